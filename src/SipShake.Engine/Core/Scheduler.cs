@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Reflection;
+
+namespace SipShake.Engine.Core;
+
+/// <summary>Delayed calls by method name and coroutines, each owned by a component and run on scaled time.</summary>
+public sealed class Scheduler
+{
+    private readonly World world;
+    private readonly List<DelayedCall> calls = new();
+    private readonly List<Coroutine> coroutines = new();
+    private static readonly Dictionary<(Type, string), MethodInfo?> methodCache = new();
+
+    /// <summary>
+    /// Slack for comparing due times: the clock sums float frame times, so three frames of 0.1 s can land a hair
+    /// short of a 0.3 s delay. Anything this close counts as due.
+    /// </summary>
+    internal const double TimeEpsilon = 1e-5;
+
+    internal Scheduler(World world) => this.world = world;
+
+    public int PendingCallCount => calls.Count;
+
+    public int RunningCoroutineCount => coroutines.Count(c => !c.IsDone);
+
+    internal void Invoke(Component owner, string methodName, float delaySeconds)
+    {
+        var method = FindMethod(owner.GetType(), methodName);
+        if (method is null)
+        {
+            world.Runtime.Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{methodName} couldn't be called.");
+            return;
+        }
+        calls.Add(new DelayedCall(owner, methodName, method, world.Runtime.Time.Time + Math.Max(0f, delaySeconds)));
+    }
+
+    internal void CancelInvokes(Component owner, string? methodName) =>
+        calls.RemoveAll(c => c.Owner == owner && (methodName is null || c.MethodName == methodName));
+
+    internal bool IsInvoking(Component owner, string methodName) =>
+        calls.Exists(c => c.Owner == owner && c.MethodName == methodName);
+
+    internal Coroutine Start(Component owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        if (!owner.GameObject.Live)
+        {
+            // Like the engine this game was designed for: an inactive object cannot run coroutines.
+            world.Runtime.Log.Warning($"Coroutine couldn't be started because '{owner.GameObject.Name}' is inactive.");
+            co.Stop();
+            return co;
+        }
+        coroutines.Add(co);
+        co.Step(world.Runtime.Time);
+        return co;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var co in coroutines)
+        {
+            if (co.Owner == owner)
+                co.Stop();
+        }
+    }
+
+    internal void StopAllOf(GameObject obj)
+    {
+        foreach (var co in coroutines)
+        {
+            if (co.Owner.GameObject == obj)
+                co.Stop();
+        }
+    }
+
+    internal void Forget(Component owner)
+    {
+        CancelInvokes(owner, null);
+        StopAll(owner);
+    }
+
+    /// <summary>Runs the calls that are due, in the order they fall due, then resumes waiting coroutines.</summary>
+    internal void Run()
+    {
+        var clock = world.Runtime.Time;
+        if (calls.Count > 0)
+        {
+            double now = clock.Time + TimeEpsilon;
+            var due = calls.Where(c => c.Due <= now).OrderBy(c => c.Due).ToList();
+            foreach (var call in due)
+            {
+                if (!calls.Remove(call) || call.Owner.IsDestroyed)
+                    continue;
+                call.Method.Invoke(call.Owner, null);
+            }
+        }
+
+        if (coroutines.Count > 0)
+        {
+            var snapshot = coroutines.ToArray();
+            foreach (var co in snapshot)
+            {
+                // A coroutine that already stepped this frame (just started, say) waits at least until the next.
+                if (co.LastStepFrame == clock.FrameCount)
+                    continue;
+                if (co.Owner.IsDestroyed)
+                    co.Stop();
+                if (co.Ready(clock))
+                    co.Step(clock);
+            }
+            coroutines.RemoveAll(c => c.IsDone);
+        }
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        lock (methodCache)
+        {
+            if (methodCache.TryGetValue((type, name), out var cached))
+                return cached;
+            MethodInfo? found = null;
+            for (var t = type; t != null && found is null; t = t.BaseType)
+                found = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            methodCache[(type, name)] = found;
+            return found;
+        }
+    }
+
+    private sealed record DelayedCall(Component Owner, string MethodName, MethodInfo Method, double Due);
+}

@@ -1,0 +1,400 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace SipShake.Engine.Core;
+
+/// <summary>
+/// Every scene object of one game, the frame loop over their components, and the one safe point at which
+/// changes made during a frame take effect: components created during a frame join the loop at the start of
+/// the next, and destroyed objects leave at the end of the frame they were destroyed in.
+/// </summary>
+public sealed class World
+{
+    private const int MaxFixedStepsPerFrame = 8;
+
+    private static readonly ConcurrentDictionary<Type, Hooks> hooksByType = new();
+
+    private readonly List<GameObject> objects = new();
+    private readonly List<Component> loop = new();
+    private readonly List<Component> joining = new();
+    private readonly List<GameObject> constructed = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
+    private readonly List<Action<float>> fixedSystems = new();
+    private int constructionDepth;
+    private double fixedAccumulator;
+
+    internal World(Runtime runtime)
+    {
+        Runtime = runtime;
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneManager(this);
+    }
+
+    public Runtime Runtime { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>Live and inactive objects of every loaded scene, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Adds a system (physics) that advances on every fixed step with the step's seconds.</summary>
+    public void AddFixedStepSystem(Action<float> step) => fixedSystems.Add(step);
+
+    /// <summary>The first component of type T on an active object of the loaded scenes, in creation order.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var go in objects)
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy)
+                continue;
+            var found = go.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in objects)
+        {
+            if (!go.IsDestroyed && (includeInactive || go.ActiveInHierarchy))
+                list.AddRange(go.GetComponents<T>());
+        }
+        return list;
+    }
+
+    public GameObject? FindByName(string name) =>
+        objects.Find(o => !o.IsDestroyed && o.ActiveInHierarchy && o.Name == name);
+
+    public void Destroy(EngineObject? target, float delaySeconds = 0f)
+    {
+        if (target.IsMissing())
+            return;
+        if (delaySeconds > 0f)
+        {
+            delayedDestroys.Add((target!, Runtime.Time.Time + delaySeconds));
+            return;
+        }
+        switch (target)
+        {
+            case GameObject go when !go.DestroyQueued:
+                go.DestroyQueued = true;
+                destroyQueue.Add(go);
+                break;
+            case Component c:
+                componentDestroyQueue.Add(c);
+                break;
+        }
+    }
+
+    /// <summary>Builds objects as one batch: nothing in it wakes until the batch (and any batch around it) is done.</summary>
+    public T Construct<T>(Func<T> build)
+    {
+        constructionDepth++;
+        T result;
+        try
+        {
+            result = build();
+        }
+        finally
+        {
+            constructionDepth--;
+        }
+        if (constructionDepth == 0 && constructed.Count > 0)
+        {
+            var batch = constructed.ToArray();
+            constructed.Clear();
+            var inBatch = new HashSet<GameObject>(batch);
+            foreach (var go in batch)
+                go.UnderConstruction = false;
+            foreach (var go in batch)
+            {
+                if (go.Transform.Parent is null || !inBatch.Contains(go.Transform.Parent.GameObject))
+                    RefreshActivation(go);
+            }
+        }
+        return result;
+    }
+
+    internal void Register(GameObject go)
+    {
+        objects.Add(go);
+        if (constructionDepth > 0)
+        {
+            go.UnderConstruction = true;
+            constructed.Add(go);
+        }
+        else
+        {
+            RefreshActivation(go);
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c.GameObject.Live)
+            WakeAndEnable(c);
+    }
+
+    internal void RefreshActivation(GameObject go)
+    {
+        if (go.IsDestroyed || go.UnderConstruction)
+            return;
+        bool shouldBeLive = go.ActiveInHierarchy;
+        if (shouldBeLive == go.Live)
+            return;
+        go.Live = shouldBeLive;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (go.Live != shouldBeLive)
+                return; // a callback changed the object's state again and has handled it
+            if (shouldBeLive)
+                WakeAndEnable(c);
+            else
+                DisableIfEnabled(c);
+        }
+        if (!shouldBeLive)
+            Scheduler.StopAllOf(go);
+        foreach (var child in go.Transform.Children.ToArray())
+            RefreshActivation(child.GameObject);
+    }
+
+    internal void RefreshEnabled(Component c)
+    {
+        if (!c.GameObject.Live || c.IsDestroyed)
+            return;
+        if (c.Enabled)
+            WakeAndEnable(c);
+        else
+            DisableIfEnabled(c);
+    }
+
+    /// <summary>One frame of the loop, after the host has advanced the clock and the input.</summary>
+    internal void RunFrame(Action dispatchPointer)
+    {
+        JoinLoop();
+        RunStarts();
+        RunFixedSteps();
+        dispatchPointer();
+        RunHook(static c => c.Update(), static h => h.Update);
+        Scheduler.Run();
+        RunHook(static c => c.LateUpdate(), static h => h.LateUpdate);
+        EndOfFrame();
+    }
+
+    internal void BroadcastApplicationPause(bool paused) =>
+        Broadcast(c => c.OnApplicationPause(paused));
+
+    internal void BroadcastApplicationFocus(bool focused) =>
+        Broadcast(c => c.OnApplicationFocus(focused));
+
+    /// <summary>Destroys, at once, every object that is not kept across scene loads.</summary>
+    internal void DestroySceneObjects()
+    {
+        foreach (var go in objects.ToArray())
+        {
+            if (!go.IsDestroyed && go.Transform.Parent is null && go.SceneName != SceneManager.KeptSceneName)
+                DestroyNow(go);
+        }
+        objects.RemoveAll(o => o.IsDestroyed);
+        loop.RemoveAll(c => c.IsDestroyed);
+        joining.RemoveAll(c => c.IsDestroyed);
+    }
+
+    private void WakeAndEnable(Component c)
+    {
+        var go = c.GameObject;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.Awake();
+        }
+        if (c.Enabled && !c.EnableApplied && go.Live && !c.IsDestroyed)
+        {
+            c.EnableApplied = true;
+            c.OnEnable();
+        }
+        if (!c.InFrameLoop && !c.IsDestroyed)
+        {
+            c.InFrameLoop = true;
+            joining.Add(c);
+        }
+    }
+
+    private static void DisableIfEnabled(Component c)
+    {
+        if (!c.EnableApplied)
+            return;
+        c.EnableApplied = false;
+        c.OnDisable();
+    }
+
+    private void JoinLoop()
+    {
+        if (joining.Count == 0)
+            return;
+        loop.AddRange(joining);
+        joining.Clear();
+    }
+
+    private void RunStarts()
+    {
+        int count = loop.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = loop[i];
+            if (!c.Started && c.IsActiveAndEnabled)
+            {
+                c.Started = true;
+                c.Start();
+            }
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        var clock = Runtime.Time;
+        fixedAccumulator += clock.DeltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= clock.FixedDeltaTime && clock.FixedDeltaTime > 0)
+        {
+            fixedAccumulator -= clock.FixedDeltaTime;
+            if (++steps > MaxFixedStepsPerFrame)
+            {
+                // A long stall (a breakpoint, a slow machine) must not make the next frames pay for it.
+                fixedAccumulator = 0;
+                break;
+            }
+            RunHook(static c => c.FixedUpdate(), static h => h.FixedUpdate);
+            foreach (var system in fixedSystems)
+                system(clock.FixedDeltaTime);
+        }
+    }
+
+    private void RunHook(Action<Component> call, Func<Hooks, bool> has)
+    {
+        int count = loop.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = loop[i];
+            if (c.Started && c.IsActiveAndEnabled && has(HooksOf(c.GetType())))
+                call(c);
+        }
+    }
+
+    private void Broadcast(Action<Component> call)
+    {
+        foreach (var go in objects.ToArray())
+        {
+            if (!go.Live || go.IsDestroyed)
+                continue;
+            foreach (var c in go.Components.ToArray())
+            {
+                if (c.IsActiveAndEnabled)
+                    call(c);
+            }
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        if (delayedDestroys.Count > 0)
+        {
+            double now = Runtime.Time.Time + Scheduler.TimeEpsilon;
+            foreach (var (target, due) in delayedDestroys.Where(d => d.Due <= now).ToArray())
+                Destroy(target);
+            delayedDestroys.RemoveAll(d => d.Due <= now || d.Target.IsDestroyed);
+        }
+
+        if (componentDestroyQueue.Count > 0)
+        {
+            foreach (var c in componentDestroyQueue.ToArray())
+                DestroyComponentNow(c);
+            componentDestroyQueue.Clear();
+        }
+
+        if (destroyQueue.Count > 0)
+        {
+            // Destroying can queue more (a component destroying another in OnDestroy); drain until quiet.
+            while (destroyQueue.Count > 0)
+            {
+                var batch = destroyQueue.ToArray();
+                destroyQueue.Clear();
+                foreach (var go in batch)
+                    DestroyNow(go);
+            }
+            objects.RemoveAll(o => o.IsDestroyed);
+            loop.RemoveAll(c => c.IsDestroyed);
+            joining.RemoveAll(c => c.IsDestroyed);
+        }
+        else if (loop.Exists(c => c.IsDestroyed))
+        {
+            loop.RemoveAll(c => c.IsDestroyed);
+        }
+
+        Scenes.RunPendingLoad();
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed)
+            return;
+        var subtree = new List<GameObject>();
+        Collect(go.Transform, subtree);
+        foreach (var o in subtree)
+        {
+            if (!o.Live)
+                continue;
+            o.Live = false;
+            foreach (var c in o.Components.ToArray())
+                DisableIfEnabled(c);
+        }
+        foreach (var o in subtree)
+        {
+            foreach (var c in o.Components.ToArray())
+            {
+                Scheduler.Forget(c);
+                if (c.Awoken && !c.IsDestroyed)
+                    c.OnDestroy();
+                c.IsDestroyed = true;
+            }
+            o.IsDestroyed = true;
+        }
+        go.Transform.DetachFromParentForDestroy();
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed)
+            return;
+        DisableIfEnabled(c);
+        Scheduler.Forget(c);
+        if (c.Awoken)
+            c.OnDestroy();
+        c.IsDestroyed = true;
+        c.GameObject.RemoveComponent(c);
+    }
+
+    private static void Collect(Transform t, List<GameObject> into)
+    {
+        into.Add(t.GameObject);
+        foreach (var child in t.Children)
+            Collect(child, into);
+    }
+
+    private static Hooks HooksOf(Type type) => hooksByType.GetOrAdd(type, static t => new Hooks(
+        Overrides(t, nameof(Component.Update)),
+        Overrides(t, nameof(Component.LateUpdate)),
+        Overrides(t, nameof(Component.FixedUpdate))));
+
+    private static bool Overrides(Type t, string name) =>
+        t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    private readonly record struct Hooks(bool Update, bool LateUpdate, bool FixedUpdate);
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace SipShake.Engine.Rendering;
+
+/// <summary>
+/// A picture the game draws in code. Its pixels are made on first use, so a headless run that never
+/// draws never pays for rasterising; the window host asks for them once and keeps the texture.
+/// </summary>
+public sealed class Sprite
+{
+    private readonly Func<Bitmap> rasterize;
+    private Bitmap? pixels;
+
+    public Sprite(string name, int width, int height, Func<Bitmap> rasterize, Vector2? pivot = null, float pixelsPerUnit = 100f)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        this.rasterize = rasterize;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Size in pixels.</summary>
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Point of the picture placed at its object's position, as a fraction from the bottom-left.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>Pixels per world unit when the sprite is drawn on the play field.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    public bool IsRasterized => pixels != null;
+
+    public Bitmap Pixels
+    {
+        get
+        {
+            if (pixels == null)
+            {
+                var made = rasterize();
+                if (made.Width != Width || made.Height != Height)
+                    throw new InvalidOperationException(
+                        $"Sprite '{Name}' promised {Width}x{Height} but drew {made.Width}x{made.Height}.");
+                pixels = made;
+            }
+            return pixels;
+        }
+    }
+
+    public override string ToString() => $"Sprite {Name} ({Width}x{Height})";
+}

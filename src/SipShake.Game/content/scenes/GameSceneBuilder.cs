@@ -1,0 +1,20 @@
+using SipShake.Boot;
+using SipShake.Content.Art;
+using SipShake.Engine.Core;
+using SipShake.Engine.Rendering;
+
+namespace SipShake.Content.Scenes;
+
+/// <summary>
+/// The game scene. It has the main camera and its canvas so far; the play field, panels and menus join it as
+/// they are built.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public static void Build(World world, GameContext context)
+    {
+        var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().BackgroundColor = Palette.Cream;
+        UiKit.Canvas(world, "Canvas");
+    }
+}

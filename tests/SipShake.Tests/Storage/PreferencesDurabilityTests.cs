@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using SipShake.Engine.Storage;
+
+namespace SipShake.Tests.Storage;
+
+public sealed partial class PreferencesDurabilityTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly List<string> log = new();
+
+    private string DbPath => folder.File("preferences.db");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public async Task EverySaveAnnouncedBeforeAKillIsOnDisk()
+    {
+        // The probe keeps writing while it is killed, so the kill can land mid-transaction.
+        using var probe = StartProbe(DbPath, count: 100_000);
+        int lastSaved = -1;
+        try
+        {
+            while (lastSaved < 199 && await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)) is { } line)
+                lastSaved = int.Parse(line["saved ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        finally
+        {
+            probe.Kill(entireProcessTree: true);
+            await probe.WaitForExitAsync();
+        }
+        Assert.True(lastSaved >= 199, "probe stopped early: " + await probe.StandardError.ReadToEndAsync());
+
+        using var store = SqlitePreferences.Open(DbPath, log.Add);
+        for (int i = 0; i <= lastSaved; i++)
+            Assert.Equal(i, store.GetInt($"k{i}", -1));
+        Assert.Empty(log);
+    }
+
+    [Theory]
+    [InlineData("random", false)]
+    [InlineData("text", false)]
+    [InlineData("random", true)]
+    [InlineData("torn pages", false)]
+    public void ADamagedFileIsKeptAsideAndANewStoreStarts(string damage, bool withLogFile)
+    {
+        byte[] original = Damage(damage);
+        File.WriteAllBytes(DbPath, original);
+        byte[] wal = [1, 2, 3, 4, 5, 6, 7, 8];
+        if (withLogFile)
+            File.WriteAllBytes(DbPath + "-wal", wal);
+
+        using (var store = SqlitePreferences.Open(DbPath, log.Add))
+        {
+            Assert.False(store.HasKey("k0"));
+            store.SetInt("fresh", 1);
+            store.Save();
+        }
+
+        string line = Assert.Single(log);
+        // Opening the damaged file may leave its -shm (and an empty -wal) beside it; they go along with it.
+        string kept = Assert.Single(Directory.GetFiles(folder.Path), f => KeptName().IsMatch(Path.GetFileName(f)));
+        Assert.Equal($"Preferences file was damaged; kept it at {kept} and started a new one.", line);
+        Assert.Equal(original, File.ReadAllBytes(kept));
+        if (withLogFile)
+            Assert.Equal(wal, File.ReadAllBytes(kept + "-wal"));
+
+        using var reopened = SqlitePreferences.Open(DbPath, log.Add);
+        Assert.Equal(1, reopened.GetInt("fresh"));
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeCreatedGivesAClearError()
+    {
+        // A path through a regular file fails for root too, unlike a folder without write permission.
+        string blocker = folder.File("blocker");
+        File.WriteAllText(blocker, "not a folder");
+        string target = Path.Combine(blocker, "sub");
+
+        var error = Assert.Throws<PreferencesUnavailableException>(
+            () => SqlitePreferences.Open(Path.Combine(target, "prefs.db"), log.Add));
+
+        Assert.Equal(target, error.Folder);
+        Assert.Contains(target, error.Message, StringComparison.Ordinal);
+        Assert.IsAssignableFrom<IOException>(error.InnerException);
+        Assert.Contains(error.InnerException!.Message, error.Message, StringComparison.Ordinal);
+        Assert.Empty(log);
+    }
+
+    private byte[] Damage(string kind)
+    {
+        switch (kind)
+        {
+            case "random":
+                var bytes = new byte[8192];
+                new Random(17).NextBytes(bytes);
+                return bytes;
+            case "text":
+                return "this is not a database"u8.ToArray();
+            default:
+                // A real store whose header survived but whose later pages were overwritten.
+                using (var store = SqlitePreferences.Open(DbPath, log.Add))
+                {
+                    for (int i = 0; i < 400; i++)
+                        store.SetString($"k{i}", new string('x', 100));
+                    store.Save();
+                }
+                byte[] file = File.ReadAllBytes(DbPath);
+                Assert.True(file.Length > 3 * 4096, "the store should span several pages");
+                new Random(5).NextBytes(file.AsSpan(4096));
+                File.Delete(DbPath);
+                return file;
+        }
+    }
+
+    private static Process StartProbe(string dbPath, int count)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(ProbeDll());
+        start.ArgumentList.Add(dbPath);
+        start.ArgumentList.Add(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return Process.Start(start) ?? throw new InvalidOperationException("could not start the store probe");
+    }
+
+    // The probe is built beside this project (tests/SipShake.StoreProbe) with the same configuration.
+    private static string ProbeDll()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = output.Name;
+        string configuration = output.Parent!.Name;
+        for (var dir = output; dir != null; dir = dir.Parent)
+        {
+            string dll = Path.Combine(dir.FullName, "SipShake.StoreProbe", "bin", configuration, framework, "SipShake.StoreProbe.dll");
+            if (File.Exists(dll))
+                return dll;
+        }
+        throw new FileNotFoundException("SipShake.StoreProbe.dll was not built next to the tests");
+    }
+
+    [GeneratedRegex(@"^preferences\.db\.damaged-\d{8}-\d{6}$")]
+    private static partial Regex KeptName();
+}
