@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SipShake.Engine;
 
 namespace SipShake.State;
 
@@ -9,8 +10,12 @@ namespace SipShake.State;
 /// </summary>
 public static partial class GameData
 {
-    /// <summary>Called after every write of <see cref="Music"/>, when set.</summary>
-    public static Action? OnMusicChanged;
+    /// <summary>Called after every write of <see cref="Music"/>, when set. It belongs to the running game.</summary>
+    public static Action? OnMusicChanged
+    {
+        get => Runtime.Current.Instances.Get<MusicHook>()?.Callback;
+        set => Runtime.Current.Instances.Set(value is null ? null : new MusicHook(value));
+    }
 
     private static int Int([CallerMemberName] string property = "") =>
         UtilGame.GetDataInt(GameDataKeys.KeyOf(property));
@@ -24,4 +29,6 @@ public static partial class GameData
 
     private static void Switch(bool on, [CallerMemberName] string property = "") =>
         UtilGame.SetDataInt(GameDataKeys.KeyOf(property), on ? 1 : 0);
+
+    private sealed record MusicHook(Action Callback);
 }

@@ -10,7 +10,8 @@ public class GameDataTests
     private const string Id = "com.test.drinks";
 
     private static readonly PropertyInfo[] properties =
-        typeof(GameData).GetProperties(BindingFlags.Public | BindingFlags.Static);
+        typeof(GameData).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(p => p.PropertyType == typeof(int) || p.PropertyType == typeof(bool)).ToArray();
 
     private static Runtime StartGame(MemoryPreferences store) =>
         new(new RuntimeOptions { Preferences = store, ApplicationIdentifier = Id });
@@ -168,32 +169,31 @@ public class GameDataTests
         var store = new MemoryPreferences();
         using var rt = StartGame(store);
         var calls = 0;
-        var previous = GameData.OnMusicChanged;
-        // The hook is shared by every game in the process; count only calls made by this test's game.
-        GameData.OnMusicChanged = () =>
-        {
-            if (Runtime.CurrentOrNull == rt)
-                calls++;
-        };
-        try
-        {
-            GameData.Music = false;
-            Assert.Equal(0, store.GetInt("Music_none_" + Id, -1));
-            Assert.Equal(1, calls);
+        GameData.OnMusicChanged = () => calls++;
 
-            GameData.Sound = false;
-            GameData.Vibrate = true;
-            Assert.Equal(1, calls);
-            Assert.Equal(1, store.GetInt("Vibrate_none_" + Id, -1));
+        GameData.Music = false;
+        Assert.Equal(0, store.GetInt("Music_none_" + Id, -1));
+        Assert.Equal(1, calls);
 
-            GameData.Music = true;
-            Assert.Equal(1, store.GetInt("Music_none_" + Id, -1));
-            Assert.Equal(2, calls);
-        }
-        finally
-        {
-            GameData.OnMusicChanged = previous;
-        }
+        GameData.Sound = false;
+        GameData.Vibrate = true;
+        Assert.Equal(1, calls);
+        Assert.Equal(1, store.GetInt("Vibrate_none_" + Id, -1));
+
+        GameData.Music = true;
+        Assert.Equal(1, store.GetInt("Music_none_" + Id, -1));
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void TheMusicHookBelongsToItsOwnGame()
+    {
+        using var first = StartGame(new MemoryPreferences());
+        GameData.OnMusicChanged = () => { };
+        using var second = StartGame(new MemoryPreferences());
+        Assert.Null(GameData.OnMusicChanged);
+        first.MakeCurrent();
+        Assert.NotNull(GameData.OnMusicChanged);
     }
 
     [Fact]

@@ -1,0 +1,28 @@
+using SipShake.Benchmarks;
+
+// A plain timed harness: each measurement runs side by side with its baseline in this one process run, so
+// the ratios are fair on whatever machine this is. Not a test: nothing here fails a build.
+var rows = new List<Row>();
+
+var (store, bare) = StoreBenchmark.Measure(iterations: 2000);
+rows.Add(new Row("store write + save (median)", $"{store:0.0} µs", $"bare SQLite upsert {bare:0.0} µs", $"{store / bare:0.00}x (target ≤ 1.50x)"));
+
+var frame = FrameBenchmark.MeasureEmptyScene(frames: 20000);
+rows.Add(new Row("headless frame, empty scene (median)", $"{frame.Median:0.00} µs", $"p99 {frame.P99:0.00} µs", $"{frame.Median / 16_667:P3} of a 60 Hz frame"));
+
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    rows.Add(new Row("process start to first window frame", "skipped", "no display", "run ./bench, which provides one"));
+}
+else
+{
+    var (game, window) = WindowStartup.Measure(runs: 5);
+    rows.Add(new Row("process start to first window frame (median)", $"{game:0} ms", $"bare Raylib-cs window {window:0} ms", $"{game / window:0.00}x (target < 1.50x)"));
+}
+
+Console.WriteLine();
+Console.WriteLine($"{"measure",-46} {"ours",-14} {"baseline",-32} ratio");
+foreach (var r in rows)
+    Console.WriteLine($"{r.Name,-46} {r.Ours,-14} {r.Baseline,-32} {r.Ratio}");
+
+internal sealed record Row(string Name, string Ours, string Baseline, string Ratio);
