@@ -28,19 +28,6 @@ public sealed partial class Path2D
         return path.Close();
     }
 
-    /// <summary>A star whose first point is straight up, with rounded tips when <paramref name="roundness"/> is above 0.</summary>
-    public static Path2D Star(Vector2 center, float outerRadius, float innerRadius, int points, float roundness = 0f)
-    {
-        var corners = new Vector2[points * 2];
-        for (int i = 0; i < corners.Length; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / points;
-            float r = i % 2 == 0 ? outerRadius : innerRadius;
-            corners[i] = center + r * new Vector2(MathF.Cos(a), MathF.Sin(a));
-        }
-        return roundness <= 0f ? Polygon(corners) : RoundedPolygon(corners, roundness);
-    }
-
     /// <summary>A heart filling a box of the given width and height, its point at the bottom centre.</summary>
     public static Path2D Heart(Vector2 center, float width, float height)
     {
@@ -53,29 +40,6 @@ public sealed partial class Path2D
             .CubicTo(P(-0.35f, 0.6f), P(-0.95f, 0.25f), P(-1.0f, -0.3f))
             .CubicTo(P(-1.05f, -1.0f), P(-0.25f, -1.05f), P(0, -0.45f))
             .Close();
-    }
-
-    /// <summary>A polygon whose corners are softened: each corner is replaced by a curve starting
-    /// <paramref name="roundness"/> (0 to 1) of the way towards the neighbouring corners' midpoints.</summary>
-    public static Path2D RoundedPolygon(ReadOnlySpan<Vector2> corners, float roundness)
-    {
-        roundness = Math.Clamp(roundness, 0f, 1f);
-        var path = new Path2D();
-        int n = corners.Length;
-        for (int i = 0; i < n; i++)
-        {
-            var prev = corners[(i + n - 1) % n];
-            var corner = corners[i];
-            var next = corners[(i + 1) % n];
-            var a = Vector2.Lerp(corner, (prev + corner) / 2, roundness);
-            var b = Vector2.Lerp(corner, (corner + next) / 2, roundness);
-            if (i == 0)
-                path.MoveTo(a);
-            else
-                path.LineTo(a);
-            path.QuadTo(corner, b);
-        }
-        return path.Close();
     }
 
     public Path2D AddEllipse(Vector2 center, float radiusX, float radiusY)

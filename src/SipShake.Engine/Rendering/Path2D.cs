@@ -12,9 +12,6 @@ public sealed partial class Path2D
     private readonly List<Contour> contours = new();
     private Contour? current;
 
-    /// <summary>True when nothing but empty contours has been added.</summary>
-    public bool IsEmpty => contours.All(c => c.Segments.Count == 0);
-
     public Path2D MoveTo(float x, float y) => MoveTo(new Vector2(x, y));
 
     public Path2D MoveTo(Vector2 p)

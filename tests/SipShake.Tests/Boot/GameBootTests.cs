@@ -1,7 +1,7 @@
 using SipShake.Boot;
 using SipShake.Engine.Hosting;
 using SipShake.Engine.Rendering;
-using Canvas = SipShake.Engine.UI.Canvas;
+using SipShake.Engine.UI;
 using SipShake.State;
 using SipShake.Tests.Storage;
 

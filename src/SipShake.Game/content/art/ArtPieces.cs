@@ -7,7 +7,7 @@ namespace SipShake.Content.Art;
 public static class ArtPieces
 {
     /// <summary>A glossy tapioca pearl lit from the upper left.</summary>
-    public static void Pearl(Canvas canvas, Vector2 center, float radius)
+    public static void Pearl(Painter canvas, Vector2 center, float radius)
     {
         var ball = Path2D.Circle(center, radius);
         canvas.Fill(ball, new RadialGradient(center + new Vector2(-0.35f, -0.4f) * radius, radius * 1.55f,
@@ -33,7 +33,7 @@ public static class ArtPieces
     }
 
     /// <summary>A four-pointed twinkle with a soft glow around it.</summary>
-    public static void Sparkle(Canvas canvas, Vector2 center, float radius, Rgba color)
+    public static void Sparkle(Painter canvas, Vector2 center, float radius, Rgba color)
     {
         canvas.Fill(Path2D.Circle(center, radius * 0.9f),
             new RadialGradient(center, radius * 0.9f, color.WithAlpha(0.45f), color.WithAlpha(0f)));
@@ -42,7 +42,7 @@ public static class ArtPieces
     }
 
     /// <summary>A see-through bubble: a faint tinted body, a bright rim and a curved highlight.</summary>
-    public static void Bubble(Canvas canvas, Vector2 center, float radius, Rgba tint, float opacity = 1f)
+    public static void Bubble(Painter canvas, Vector2 center, float radius, Rgba tint, float opacity = 1f)
     {
         canvas.Save();
         canvas.Opacity *= opacity;

@@ -13,7 +13,7 @@ internal static class BackgroundArt
 
     public static Bitmap Draw()
     {
-        var canvas = new Canvas(Width, Height);
+        var canvas = new Painter(Width, Height);
         var screen = Path2D.Rect(new RectF(0, 0, Width, Height));
         canvas.Fill(screen, new LinearGradient(Vector2.Zero, new Vector2(0, Height),
         [
@@ -31,7 +31,7 @@ internal static class BackgroundArt
         return canvas.Target;
     }
 
-    private static void Stripes(Canvas canvas)
+    private static void Stripes(Painter canvas)
     {
         const float band = 34, lean = 0.55f;
         var stripes = new Path2D();
@@ -49,7 +49,7 @@ internal static class BackgroundArt
     }
 
     // A faint polka-dot grid, offset every other row.
-    private static void Dots(Canvas canvas)
+    private static void Dots(Painter canvas)
     {
         var dots = new Path2D();
         for (int row = 0; row * 48 < Height; row++)
@@ -60,7 +60,7 @@ internal static class BackgroundArt
         canvas.Fill(dots, Palette.White.WithAlpha(0.55f));
     }
 
-    private static void Floaters(Canvas canvas)
+    private static void Floaters(Painter canvas)
     {
         (float X, float Y, float R, Rgba Tint)[] bubbles =
         [
@@ -86,7 +86,7 @@ internal static class BackgroundArt
             ArtPieces.Sparkle(canvas, new Vector2(x, y), r, c);
     }
 
-    private static void Waves(Canvas canvas)
+    private static void Waves(Painter canvas)
     {
         var back = Wave(872, 16, 0.8f);
         canvas.Fill(back, new LinearGradient(new Vector2(0, 856), new Vector2(0, Height),

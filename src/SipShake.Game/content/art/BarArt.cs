@@ -14,7 +14,7 @@ internal static class BarArt
 
     public static Bitmap DrawFrame()
     {
-        var canvas = new Canvas(Width, Height);
+        var canvas = new Painter(Width, Height);
         var shell = Path2D.RoundedRect(new RectF(1, 1, Width - 2, Height - 4), (Height - 4) / 2f);
         canvas.DropShadow(shell, Palette.Shadow.WithAlpha(0.3f), 1.2f, new Vector2(0, 1.8f));
         canvas.Fill(shell, new LinearGradient(new Vector2(0, 1), new Vector2(0, Height - 3),
@@ -34,7 +34,7 @@ internal static class BarArt
 
     public static Bitmap DrawFill()
     {
-        var canvas = new Canvas(FillWidth, FillHeight);
+        var canvas = new Painter(FillWidth, FillHeight);
         const float r = FillHeight / 2f;
         var capsule = Path2D.RoundedRect(new RectF(0, 0, FillWidth, FillHeight), r);
         canvas.Fill(capsule, new LinearGradient(Vector2.Zero, new Vector2(0, FillHeight),

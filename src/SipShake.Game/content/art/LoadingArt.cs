@@ -43,9 +43,9 @@ public sealed class LoadingArt
 
     public IReadOnlyList<Sprite> All => [Background, Logo, BarFrame, BarFill, Sparkle, Pearl];
 
-    private static Bitmap Single(int size, Action<Canvas> draw)
+    private static Bitmap Single(int size, Action<Painter> draw)
     {
-        var canvas = new Canvas(size, size);
+        var canvas = new Painter(size, size);
         draw(canvas);
         return canvas.Target;
     }

@@ -13,7 +13,7 @@ internal static class LogoArt
 
     public static Bitmap Draw()
     {
-        var canvas = new Canvas(Size, Size);
+        var canvas = new Painter(Size, Size);
         var cup = CupShape(0);
         var dome = Dome();
         var rim = Path2D.RoundedRect(new RectF(Cx - 110, 136, 220, 26), 13);
@@ -30,6 +30,13 @@ internal static class LogoArt
         ArtPieces.Sparkle(canvas, new Vector2(304, 196), 12, Palette.Butter);
         ArtPieces.Sparkle(canvas, new Vector2(44, 236), 8, Palette.White);
         ArtPieces.Bubble(canvas, new Vector2(312, 114), 13, Palette.Pink);
+        canvas.Save();
+        canvas.Rotate(14f, new Vector2(300, 64));
+        var heart = Path2D.Heart(new Vector2(300, 64), 26, 23);
+        canvas.DropShadow(heart, Palette.Raspberry.WithAlpha(0.3f), 2, new Vector2(0, 2));
+        canvas.Fill(heart, new LinearGradient(new Vector2(0, 52), new Vector2(0, 76), Palette.Pink, Palette.Strawberry));
+        canvas.Fill(Path2D.Ellipse(new Vector2(292, 59), 4, 2.5f), Palette.White.WithAlpha(0.8f));
+        canvas.Restore();
         ArtPieces.Bubble(canvas, new Vector2(88, 40), 8, Palette.Pink);
         return canvas.Target;
     }
@@ -54,7 +61,7 @@ internal static class LogoArt
             .Close();
     }
 
-    private static void Body(Canvas canvas, Path2D cup)
+    private static void Body(Painter canvas, Path2D cup)
     {
         // Clear plastic first: the empty top of the cup shows the background through it.
         canvas.Fill(cup, new LinearGradient(new Vector2(Cx - TopHalf, 0), new Vector2(Cx + TopHalf, 0),
@@ -84,7 +91,7 @@ internal static class LogoArt
         canvas.Stroke(cup, Palette.White.WithAlpha(0.9f), 3f);
     }
 
-    private static void Drink(Canvas canvas)
+    private static void Drink(Painter canvas)
     {
         float surface = 180;
         var tea = new Path2D()
@@ -123,7 +130,7 @@ internal static class LogoArt
             ArtPieces.Pearl(canvas, new Vector2(x, y), r);
     }
 
-    private static void Face(Canvas canvas, Vector2 at)
+    private static void Face(Painter canvas, Vector2 at)
     {
         foreach (float side in new[] { -1f, 1f })
         {
@@ -143,7 +150,7 @@ internal static class LogoArt
 
     private static Path2D Dome() => new Path2D().Arc(new Vector2(Cx, 142), 92, 80, 180f, 180f).Close();
 
-    private static void Lid(Canvas canvas, Path2D dome, Path2D rim)
+    private static void Lid(Painter canvas, Path2D dome, Path2D rim)
     {
         canvas.Fill(dome, new RadialGradient(new Vector2(Cx - 30, 90), 110,
         [
@@ -163,7 +170,7 @@ internal static class LogoArt
         canvas.Fill(Path2D.RoundedRect(new RectF(Cx - 100, 140, 150, 5), 2.5f), Palette.White.WithAlpha(0.9f));
     }
 
-    private static void Straw(Canvas canvas)
+    private static void Straw(Painter canvas)
     {
         const float width = 26, length = 250;
         canvas.Save();

@@ -2,7 +2,6 @@ using System.Numerics;
 using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
-using Canvas = SipShake.Engine.UI.Canvas;
 
 namespace SipShake.Content.Scenes;
 

@@ -8,18 +8,19 @@ namespace SipShake.Engine.Rendering;
 /// degrees clockwise on screen); <see cref="Save"/> and <see cref="Restore"/> keep the transform, the
 /// opacity and the clip on a stack.
 /// </summary>
-public sealed class Canvas
+public sealed class Painter
 {
-    // Curves are flattened to within a tenth of a pixel, well under what anti-aliasing can show.
-    private const float Tolerance = 0.1f;
+    // Chords always fall inside a curve, so a coarse flattening visibly shrinks small round shapes;
+    // three hundredths of a pixel keeps a circle's area within a fraction of a percent.
+    private const float Tolerance = 0.03f;
 
     private static readonly float[] Dither = BuildDither();
     private readonly Stack<State> saved = new();
     private AlphaMask? clip;
 
-    public Canvas(Bitmap target) => Target = target;
+    public Painter(Bitmap target) => Target = target;
 
-    public Canvas(int width, int height)
+    public Painter(int width, int height)
         : this(new Bitmap(width, height))
     {
     }
@@ -39,7 +40,7 @@ public sealed class Canvas
     public void Restore()
     {
         if (saved.Count == 0)
-            throw new InvalidOperationException("Canvas.Restore without a matching Save.");
+            throw new InvalidOperationException("Painter.Restore without a matching Save.");
         var s = saved.Pop();
         Transform = s.Transform;
         Opacity = s.Opacity;
@@ -99,12 +100,13 @@ public sealed class Canvas
 
     /// <summary>
     /// Draws the soft shadow the filled path would cast, moved by <paramref name="offset"/>, its edge blurred
-    /// by <paramref name="blur"/> (a standard deviation, in drawing units); the shape itself is not drawn.
+    /// by <paramref name="blur"/> (a standard deviation); the shape itself is not drawn. Offset and blur grow
+    /// with the transform's scale but ignore its rotation, so a tilted shape still casts its shadow downwards.
     /// </summary>
     public void DropShadow(Path2D path, Rgba color, float blur, Vector2 offset)
     {
         float scale = UnitScale();
-        var moved = Matrix3x2.CreateTranslation(offset * scale) * Transform;
+        var moved = Transform * Matrix3x2.CreateTranslation(offset * scale);
         Composite(Cover(path, moved, BlurReach(blur * scale))?.Blurred(blur * scale), color);
     }
 
@@ -118,7 +120,7 @@ public sealed class Canvas
         float sigma = blur * scale;
         var shift = offset * scale;
         int pad = BlurReach(sigma) + (int)MathF.Ceiling(shift.Length()) + 2;
-        var moved = Matrix3x2.CreateTranslation(shift) * Transform;
+        var moved = Transform * Matrix3x2.CreateTranslation(shift);
         var shape = Rasterizer.Fill(path.Flatten(moved, Tolerance), inside.X - pad, inside.Y - pad, inside.Right + pad, inside.Bottom + pad);
         var outside = (shape ?? new AlphaMask(inside.X, inside.Y, 1, 1))
             .Reframe(inside.X - pad, inside.Y - pad, inside.Width + 2 * pad, inside.Height + 2 * pad);

@@ -3,7 +3,7 @@ using SipShake.Engine.Rendering;
 
 namespace SipShake.Tests.Rendering;
 
-public class CanvasPaintTests
+public class PainterPaintTests
 {
     private static readonly Rgba Red = new(230, 20, 40);
     private static readonly Rgba Blue = new(20, 60, 220);
@@ -12,7 +12,7 @@ public class CanvasPaintTests
     [Fact]
     public void LinearGradientMatchesItsStopsAndHoldsTheEndColoursBeyondThem()
     {
-        var canvas = new Canvas(100, 4);
+        var canvas = new Painter(100, 4);
         canvas.Fill(Path2D.Rect(new RectF(0, 0, 100, 4)), new LinearGradient(new Vector2(19.5f, 0), new Vector2(79.5f, 0),
             [new(0f, Red), new(0.5f, Green), new(1f, Blue)]));
 
@@ -30,7 +30,7 @@ public class CanvasPaintTests
     [Fact]
     public void RadialGradientRunsFromItsCentreToItsRadius()
     {
-        var canvas = new Canvas(60, 60);
+        var canvas = new Painter(60, 60);
         canvas.Fill(Path2D.Rect(new RectF(0, 0, 60, 60)), new RadialGradient(new Vector2(30.5f, 30.5f), 20, Red, Blue));
 
         AssertNear(Red, canvas.Target[30, 30]);
@@ -42,7 +42,7 @@ public class CanvasPaintTests
     [Fact]
     public void GradientFadingToTransparentKeepsItsColourInsteadOfDarkening()
     {
-        var canvas = new Canvas(100, 1);
+        var canvas = new Painter(100, 1);
         canvas.Fill(Path2D.Rect(new RectF(0, 0, 100, 1)),
             new LinearGradient(Vector2.Zero, new Vector2(100, 0), Rgba.White, Rgba.Transparent));
 
@@ -59,7 +59,7 @@ public class CanvasPaintTests
     public void TranslucentPaintIsBlendedSourceOver(int sr, int sg, int sb, int sa, int dr, int dg, int db, int da,
         int er, int eg, int eb, int ea)
     {
-        var canvas = new Canvas(2, 2);
+        var canvas = new Painter(2, 2);
         canvas.Clear(new Rgba((byte)dr, (byte)dg, (byte)db, (byte)da));
         canvas.Fill(Path2D.Rect(new RectF(0, 0, 2, 2)), new Rgba((byte)sr, (byte)sg, (byte)sb, (byte)sa));
 
@@ -69,7 +69,7 @@ public class CanvasPaintTests
     [Fact]
     public void OpacityScalesWhatIsDrawnUntilRestore()
     {
-        var canvas = new Canvas(4, 1);
+        var canvas = new Painter(4, 1);
         canvas.Save();
         canvas.Opacity = 0.25f;
         canvas.Fill(Path2D.Rect(new RectF(0, 0, 2, 1)), Red);
@@ -83,11 +83,11 @@ public class CanvasPaintTests
     [Fact]
     public void DropShadowIsASoftOffsetCopyThatKeepsTheShapesWeight()
     {
-        var canvas = new Canvas(80, 80);
+        var canvas = new Painter(80, 80);
         var square = Path2D.Rect(new RectF(20, 20, 20, 20));
         canvas.DropShadow(square, Rgba.Black.WithAlpha(0.5f), 3f, new Vector2(12, 6));
 
-        float weight = CanvasCoverageTests.AllPixels(canvas.Target).Sum(p => p.A / 255f);
+        float weight = PainterCoverageTests.AllPixels(canvas.Target).Sum(p => p.A / 255f);
         Assert.Equal(20 * 20 * 0.5f, weight, 20 * 20 * 0.5f * 0.02f);
         Assert.InRange(canvas.Target[42, 36].A, 125, 129);
         Assert.InRange(canvas.Target[32, 26].A, 1, 100);
@@ -96,9 +96,27 @@ public class CanvasPaintTests
     }
 
     [Fact]
+    public void ShadowOffsetGrowsWithTheDrawingsScaleButIgnoresItsRotation()
+    {
+        var canvas = new Painter(80, 80);
+        canvas.Translate(20, 20);
+        canvas.Scale(2);
+        canvas.Rotate(90f);
+        canvas.DropShadow(Path2D.Rect(new RectF(0, -5, 5, 5)), Rgba.Black, 0f, new Vector2(0, 10));
+
+        // The square covers (20..30, 20..30) on screen; its shadow falls 20 pixels straight down.
+        Assert.Equal(255, canvas.Target[20, 40].A);
+        Assert.Equal(255, canvas.Target[29, 49].A);
+        Assert.Equal(0, canvas.Target[25, 39].A);
+        Assert.Equal(0, canvas.Target[25, 50].A);
+        Assert.Equal(0, canvas.Target[19, 45].A);
+        Assert.Equal(0, canvas.Target[30, 45].A);
+    }
+
+    [Fact]
     public void InnerShadowDarkensOnlyInsideAlongTheEdgeItFaces()
     {
-        var canvas = new Canvas(60, 60);
+        var canvas = new Painter(60, 60);
         var box = Path2D.RoundedRect(new RectF(10, 10, 40, 40), 8);
         canvas.InnerShadow(box, Rgba.Black, 2f, new Vector2(0, 4));
 

@@ -3,14 +3,14 @@ using SipShake.Engine.Rendering;
 
 namespace SipShake.Tests.Rendering;
 
-public class CanvasCoverageTests
+public class PainterCoverageTests
 {
     private static readonly Rgba Ink = new(200, 40, 90);
 
     [Fact]
     public void CircleIsOpaqueInsideClearOutsideAndPartlyCoveredAlongItsEdge()
     {
-        var canvas = new Canvas(64, 64);
+        var canvas = new Painter(64, 64);
         var center = new Vector2(31.3f, 32.6f);
         const float r = 20f;
         canvas.Fill(Path2D.Circle(center, r), Ink);
@@ -47,7 +47,7 @@ public class CanvasCoverageTests
     [InlineData(-5, -5, 8, 40)]
     public void RectangleOnWholePixelsCoversExactlyItsPixels(int x, int y, int w, int h)
     {
-        var canvas = new Canvas(32, 32);
+        var canvas = new Painter(32, 32);
         canvas.Fill(Path2D.Rect(new RectF(x, y, w, h)), Ink);
 
         for (int py = 0; py < 32; py++)
@@ -66,7 +66,7 @@ public class CanvasCoverageTests
     [InlineData(2.4f, 1f, 0.2f, 1f, new[] { 51, 0, 0, 0, 0, 0 })]
     public void RectangleOnFractionalPixelsGivesEdgePixelsTheirCoveredShare(float x, float y, float w, float h, int[] fromPixel2)
     {
-        var canvas = new Canvas(8, 3);
+        var canvas = new Painter(8, 3);
         canvas.Fill(Path2D.Rect(new RectF(x, y, w, h)), Ink);
         var row = Enumerable.Range(2, 6).Select(px => (int)canvas.Target[px, 1].A).ToArray();
         for (int i = 0; i < row.Length; i++)
@@ -78,7 +78,7 @@ public class CanvasCoverageTests
     [Fact]
     public void TransformsPlaceShapesWhereTheMatrixSays()
     {
-        var canvas = new Canvas(40, 40);
+        var canvas = new Painter(40, 40);
         canvas.Save();
         canvas.Translate(20, 10);
         canvas.Scale(2);
@@ -99,7 +99,7 @@ public class CanvasCoverageTests
     [Fact]
     public void StrokeCoversItsWidthWithRoundCaps()
     {
-        var canvas = new Canvas(64, 40);
+        var canvas = new Painter(64, 40);
         canvas.Stroke(new Path2D().MoveTo(10, 20).LineTo(50, 20), Ink, 4f);
 
         Assert.All(Enumerable.Range(12, 36), x =>
@@ -115,7 +115,7 @@ public class CanvasCoverageTests
     [Fact]
     public void TranslucentStrokeIsBlendedOnceWhereItsPiecesOverlap()
     {
-        var canvas = new Canvas(60, 60);
+        var canvas = new Painter(60, 60);
         var zigzag = new Path2D().MoveTo(10, 10).LineTo(50, 30).LineTo(10, 50).LineTo(40, 12).Close();
         canvas.Stroke(zigzag, Ink.WithAlpha(0.5f), 9f);
 
@@ -127,7 +127,7 @@ public class CanvasCoverageTests
     [Fact]
     public void ClipLimitsDrawingUntilRestore()
     {
-        var canvas = new Canvas(30, 30);
+        var canvas = new Painter(30, 30);
         var everything = Path2D.Rect(new RectF(0, 0, 30, 30));
         canvas.Save();
         canvas.Clip(Path2D.Rect(new RectF(10, 10, 10, 10)));
@@ -148,7 +148,7 @@ public class CanvasCoverageTests
     [Fact]
     public void RestoreWithoutSaveIsRefused()
     {
-        var canvas = new Canvas(4, 4);
+        var canvas = new Painter(4, 4);
         canvas.Save();
         canvas.Restore();
         Assert.Throws<InvalidOperationException>(canvas.Restore);

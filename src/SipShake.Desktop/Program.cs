@@ -1,0 +1,77 @@
+using SipShake.Boot;
+using SipShake.Desktop;
+using SipShake.Engine;
+using SipShake.Engine.Storage;
+
+// Exit codes: 0 ran, 2 bad arguments, 3 no display or no window, 4 the saved game's folder cannot be used.
+var options = LaunchOptions.Parse(args, out var argError);
+if (options == null)
+{
+    Console.Error.WriteLine($"Sip & Shake: {argError}");
+    Console.Error.WriteLine(LaunchOptions.Usage);
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+    string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+{
+    Console.Error.WriteLine("Sip & Shake needs a display: none is set (DISPLAY is empty). " +
+                            "Run ./play, which starts it under Xvfb when there is no display.");
+    return 3;
+}
+
+string? dataFolder = options.DataFolder != null ? Path.GetFullPath(options.DataFolder) : null;
+var boot = new BootOptions
+{
+    DataFolder = dataFolder,
+    SettingsPath = options.SettingsPath,
+    ScreenWidth = options.Width,
+    ScreenHeight = options.Height,
+};
+// The game boots while the window opens: both take a while and neither needs the other.
+var booting = Task.Run(() => GameBoot.Create(boot));
+
+using var host = WindowHost.Open(options.Width, options.Height, ControlsFolder(dataFolder), out var windowError);
+if (host == null)
+{
+    Console.Error.WriteLine(windowError);
+    return 3;
+}
+
+Runtime runtime;
+try
+{
+    runtime = booting.GetAwaiter().GetResult();
+}
+catch (PreferencesUnavailableException e)
+{
+    Console.Error.WriteLine($"Sip & Shake cannot keep its saved game: {e.Message}");
+    return 4;
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    // The data folder itself (or its log file) could not be made.
+    Console.Error.WriteLine($"Sip & Shake cannot use its data folder {dataFolder ?? "(default)"}: {e.Message}");
+    return 4;
+}
+
+using (runtime)
+    host.Run(runtime, options.Frames, options.ScreenshotPath);
+return 0;
+
+// The controls note lives with the saved game; without a folder the card simply shows each run.
+static string? ControlsFolder(string? dataFolder)
+{
+    try
+    {
+        return dataFolder ?? DataFolder.Resolve();
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        return null;
+    }
+}

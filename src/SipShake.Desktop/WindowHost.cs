@@ -1,0 +1,173 @@
+using Raylib_cs;
+using SipShake.Engine;
+using SipShake.Engine.Rendering;
+
+namespace SipShake.Desktop;
+
+/// <summary>
+/// The desktop window: a resizable portrait window in which the game's logical screen is drawn into a render
+/// texture of its own size and letterboxed, with the mouse mapped back through the letterbox.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    public const string Title = "Sip & Shake";
+
+    /// <summary>Printed once the first frame is on screen; start-up timing waits for it.</summary>
+    public const string FirstFrameLine = "first frame drawn";
+
+    // A frame longer than this (a drag of the window, a breakpoint) is taken as this long, so nothing jumps.
+    private const float MaxFrameSeconds = 0.1f;
+
+    private static readonly Color Bars = new(14, 12, 16, 255);
+
+    private readonly SpriteTextures textures = new();
+    private readonly GameFonts fonts;
+    private readonly ControlsOverlay overlay;
+    private readonly DesktopMotion motion = new();
+    private RenderTexture2D target;
+    private bool disposed;
+
+    private WindowHost(string? dataFolder)
+    {
+        fonts = new GameFonts(GameFonts.DefaultFolder, Console.Error.WriteLine);
+        overlay = new ControlsOverlay(fonts, dataFolder == null ? null : Path.Combine(dataFolder, ControlsOverlay.MarkerFileName));
+    }
+
+    /// <summary>
+    /// Opens the window for a logical screen of the given size; null (with the reason) when no window can be had.
+    /// </summary>
+    /// <param name="dataFolder">Where the note that the controls were seen is kept; none shows no first-run card.</param>
+    public static WindowHost? Open(int logicalWidth, int logicalHeight, string? dataFolder, out string? error)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(logicalWidth, logicalHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "Sip & Shake could not open its window: the display refused an OpenGL 3.3 window " +
+                    "(check DISPLAY and that Mesa's OpenGL drivers are installed; scripts/setup.sh installs them).";
+            return null;
+        }
+        FitToMonitor(logicalWidth, logicalHeight);
+        Raylib.SetWindowMinSize(Math.Max(1, logicalWidth / 4), Math.Max(1, logicalHeight / 4));
+        error = null;
+        return new WindowHost(dataFolder);
+    }
+
+    /// <summary>Runs the game until the window is closed, or for <paramref name="frames"/> frames.</summary>
+    /// <param name="screenshot">A PNG file that gets the last frame's logical screen.</param>
+    public void Run(Runtime runtime, int? frames = null, string? screenshot = null)
+    {
+        var renderer = new RaylibRenderer(runtime.Screen.Width, runtime.Screen.Height, textures, fonts);
+        runtime.Input.Source = motion;
+        bool focused = true, minimized = false;
+        int targetFps = 0, drawn = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            int wantFps = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
+            if (wantFps != targetFps)
+                Raylib.SetTargetFPS(targetFps = wantFps);
+            if (Raylib.IsWindowMinimized() != minimized)
+                runtime.SetPaused(minimized = !minimized);
+            if (Raylib.IsWindowFocused() != focused)
+                runtime.SetFocused(focused = !focused);
+
+            float dt = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
+            EnsureTarget(runtime.Screen.Width, runtime.Screen.Height, renderer);
+            var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), target.Texture.Width, target.Texture.Height);
+            overlay.Update();
+            motion.Update(dt, box, overlay.BlocksPointer);
+            // A minimised game is a phone in the background: it neither runs nor draws.
+            if (!minimized)
+            {
+                runtime.Step(dt);
+                DrawGame(runtime, renderer);
+            }
+            Present(box);
+            if (++drawn == 1)
+                Console.WriteLine(FirstFrameLine);
+            if (frames is { } limit && drawn >= limit)
+                break;
+        }
+        if (screenshot != null)
+            SaveScreenshot(screenshot);
+    }
+
+    private void DrawGame(Runtime runtime, RaylibRenderer renderer)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        SceneRenderer.Render(runtime, renderer);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        textures.EndFrame();
+    }
+
+    private void Present(Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (box.Scale > 0)
+        {
+            var texture = target.Texture;
+            // Render textures are stored bottom row first; the negative height turns them the right way up.
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+                new Rectangle(box.X, box.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0, Color.White);
+        }
+        overlay.Draw(box, motion.Tilt);
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+    }
+
+    private void EnsureTarget(int width, int height, RaylibRenderer renderer)
+    {
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
+            return;
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        renderer.ScreenWidth = width;
+        renderer.ScreenHeight = height;
+    }
+
+    private unsafe void SaveScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageFlipVertical(&image);
+        var bitmap = new Bitmap(image.Width, image.Height);
+        new ReadOnlySpan<byte>(image.Data, bitmap.Pixels.Length).CopyTo(bitmap.Pixels);
+        Raylib.UnloadImage(image);
+        // The logical screen is opaque; its alpha channel only records how the blending went.
+        for (int i = 3; i < bitmap.Pixels.Length; i += 4)
+            bitmap.Pixels[i] = 255;
+        PngWriter.Save(bitmap, path);
+    }
+
+    // A tall logical screen opens a window that fits the monitor, keeping the portrait shape.
+    private static void FitToMonitor(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0)
+            return;
+        float fit = MathF.Min(1f, MathF.Min(mw * 0.9f / width, mh * 0.9f / height));
+        if (fit < 1f)
+            Raylib.SetWindowSize(Math.Max(1, (int)(width * fit)), Math.Max(1, (int)(height * fit)));
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}
