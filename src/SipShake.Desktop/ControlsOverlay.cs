@@ -81,10 +81,12 @@ public sealed class ControlsOverlay(GameFonts fonts, string? markerPath)
     private void DrawCard(Letterbox box, float u)
     {
         float rowHeight = 38 * u, pad = 28 * u;
-        float width = 440 * u;
+        float width = 420 * u;
         float height = pad * 2 + 46 * u + Rows.Length * rowHeight + (firstRun ? 40 * u : 0);
         var card = new Rectangle(box.X + (box.Width - width) / 2, box.Y + (box.Height - height) / 2, width, height);
-        Raylib.DrawRectangleRounded(card, 0.12f, 16, Premultiplied(28, 22, 34, 0.86f));
+        // A light veil over the game sets the card apart without hiding what is behind it.
+        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), Premultiplied(0, 0, 0, 0.28f));
+        Raylib.DrawRectangleRounded(card, 0.12f, 16, Premultiplied(28, 22, 34, 0.93f));
 
         var white = Premultiplied(255, 255, 255, 0.95f);
         Text("Controls", new Vector2(card.X + pad, card.Y + pad), 30 * u, FontWeight.Bold, white);
@@ -94,7 +96,7 @@ public sealed class ControlsOverlay(GameFonts fonts, string? markerPath)
             float x = card.X + pad;
             foreach (var key in row.Keys)
                 x += KeyCap(key, x, y, u) + 6 * u;
-            Text(row.Action, new Vector2(card.X + pad + 200 * u, y + 4 * u), 21 * u, FontWeight.Medium, white);
+            Text(row.Action, new Vector2(card.X + pad + 180 * u, y + 4 * u), 21 * u, FontWeight.Medium, white);
             y += rowHeight;
         }
         if (firstRun)

@@ -16,11 +16,9 @@ if (options.ShowHelp)
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
 }
-if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-    string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+if (DisplayProbe.Problem() is { } noDisplay)
 {
-    Console.Error.WriteLine("Sip & Shake needs a display: none is set (DISPLAY is empty). " +
-                            "Run ./play, which starts it under Xvfb when there is no display.");
+    Console.Error.WriteLine(noDisplay);
     return 3;
 }
 

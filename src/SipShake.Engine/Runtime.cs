@@ -13,6 +13,7 @@ namespace SipShake.Engine;
 public sealed class Runtime : IDisposable
 {
     private static readonly AsyncLocal<Runtime?> current = new();
+    private readonly Queue<Action> posted = new();
 
     public Runtime(RuntimeOptions options)
     {
@@ -59,6 +60,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Routes pointer presses, drags and releases to the topmost UI element.</summary>
     public EventSystem Events { get; }
 
+    /// <summary>The platform services of this game (ads, analytics, consent...), one per type.</summary>
+    public InstanceRegistry Services { get; } = new();
+
     public bool IsPaused { get; private set; }
 
     /// <summary>Makes this game the one the static accessors reach from this thread.</summary>
@@ -70,7 +74,32 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         Time.BeginFrame(unscaledDeltaSeconds);
         Input.BeginFrame();
+        RunPosted();
         World.RunFrame(Events.Dispatch);
+    }
+
+    /// <summary>
+    /// Hands work to the main thread from any thread (an SDK callback, a finished task); it runs at the start
+    /// of the next frame, before any component updates.
+    /// </summary>
+    public void Post(Action work)
+    {
+        lock (posted)
+            posted.Enqueue(work);
+    }
+
+    private void RunPosted()
+    {
+        while (true)
+        {
+            Action? work;
+            lock (posted)
+            {
+                if (!posted.TryDequeue(out work))
+                    return;
+            }
+            work();
+        }
     }
 
     /// <summary>The host went to the background (true) or came back (false).</summary>

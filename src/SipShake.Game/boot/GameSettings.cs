@@ -21,6 +21,30 @@ public sealed class GameSettings
 
     public RootSwitches RootManager { get; init; } = new();
 
+    /// <summary>The other sections by name (ads, consent, notifications, loading...), each read by its own service.</summary>
+    [System.Text.Json.Serialization.JsonExtensionData]
+    public Dictionary<string, JsonElement> Sections { get; init; } = new();
+
+    /// <summary>Reads one section into its settings class; a missing section gives the class's defaults.</summary>
+    public T Section<T>(string name) where T : new()
+    {
+        foreach (var (key, value) in Sections)
+        {
+            if (string.Equals(key, name, StringComparison.OrdinalIgnoreCase))
+            {
+                try
+                {
+                    return value.Deserialize<T>(json) ?? new T();
+                }
+                catch (JsonException e)
+                {
+                    throw new InvalidDataException($"The settings section '{name}' is not valid: {e.Message}", e);
+                }
+            }
+        }
+        return new T();
+    }
+
     /// <summary>The settings file shipped beside the game.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
 

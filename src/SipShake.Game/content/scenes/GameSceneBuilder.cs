@@ -15,6 +15,7 @@ public static class GameSceneBuilder
     {
         var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = Palette.Cream;
-        UiKit.Canvas(world, "Canvas");
+        var canvas = UiKit.Canvas(world, "Canvas");
+        UiKit.FitToScreen(canvas, camera);
     }
 }

@@ -4,6 +4,7 @@ using SipShake.Content.Art;
 using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
+using SipShake.Menus;
 using SipShake.State;
 
 namespace SipShake.Content.Scenes;
@@ -28,6 +29,7 @@ public static class LoadingSceneBuilder
 
         var art = new LoadingArt();
         var canvas = UiKit.Canvas(world, "Canvas");
+        UiKit.FitToScreen(canvas, camera);
         var screen = UiKit.Stretched(canvas, "LoadingScreen");
         UiKit.FullScreenImage(screen, "Background", art.Background);
         var logo = UiKit.Image(screen, "Logo", art.Logo, UiKit.Center, new Vector2(0, 260), new Vector2(720, 720));

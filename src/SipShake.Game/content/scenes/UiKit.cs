@@ -23,6 +23,14 @@ public static class UiKit
         return go;
     }
 
+    /// <summary>Lets the canvas fit itself to the screen's shape when it starts.</summary>
+    public static void FitToScreen(GameObject canvas, GameObject camera)
+    {
+        var fit = canvas.AddComponent<SipShake.Menus.UIMeage>();
+        fit.mainCamera = camera;
+        fit.can = canvas.GetComponent<CanvasScaler>();
+    }
+
     /// <summary>An empty rectangle, for grouping (a panel, a row).</summary>
     public static GameObject Rect(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
