@@ -75,7 +75,7 @@ public sealed class ControlsOverlay(GameFonts fonts, string? markerPath)
         var m = Raylib.MeasureTextEx(font, label, size, GameFonts.Spacing(size));
         var pill = new Rectangle(box.X + 10 * u, box.Y + box.Height - 10 * u - (m.Y + 10 * u), m.X + 20 * u, m.Y + 10 * u);
         Raylib.DrawRectangleRounded(pill, 1f, 12, Premultiplied(20, 16, 24, 0.55f));
-        Raylib.DrawTextEx(font, label, new Vector2(pill.X + 10 * u, pill.Y + 5 * u), size, GameFonts.Spacing(size), Premultiplied(255, 255, 255, 0.92f));
+        Text(label, new Vector2(pill.X + 10 * u, pill.Y + 5 * u), size, FontWeight.Medium, Premultiplied(255, 255, 255, 0.92f));
     }
 
     private void DrawCard(Letterbox box, float u)

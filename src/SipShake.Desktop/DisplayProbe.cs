@@ -9,8 +9,10 @@ namespace SipShake.Desktop;
 public static partial class DisplayProbe
 {
     /// <summary>Null when a window can be opened; otherwise one line saying why not.</summary>
-    public static string? Problem()
+    /// <param name="screen">The X screen's size in pixels, when it could be read.</param>
+    public static string? Problem(out (int Width, int Height)? screen)
     {
+        screen = null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
@@ -27,6 +29,8 @@ public static partial class DisplayProbe
                 return $"Sip & Shake cannot open the display {display}: is the X server running, and may this user use it?";
             try
             {
+                int number = XDefaultScreen(x);
+                screen = (XDisplayWidth(x, number), XDisplayHeight(x, number));
                 return HasGlx(x) ? null : $"The display {display} has no OpenGL (GLX): run scripts/setup.sh to install Mesa's drivers.";
             }
             finally
@@ -58,4 +62,13 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(nint display, int screen);
 }

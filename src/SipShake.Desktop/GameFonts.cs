@@ -7,6 +7,10 @@ namespace SipShake.Desktop;
 /// The game's two Quicksand weights, rasterised once at a large size and drawn scaled. Atlases are
 /// premultiplied and mipmapped like every other texture here, so small labels stay smooth.
 /// </summary>
+/// <remarks>
+/// Rasterising the glyphs takes longer than opening the window, so <see cref="Prepare"/> does it on worker
+/// threads before the window exists; only the upload waits for the window.
+/// </remarks>
 public sealed unsafe class GameFonts : IDisposable
 {
     /// <summary>Pixel size the glyphs are rasterised at; text is drawn scaled from it.</summary>
@@ -19,10 +23,10 @@ public sealed unsafe class GameFonts : IDisposable
     private readonly bool ownsMedium, ownsBold;
     private Texture2D? fallback;
 
-    public GameFonts(string folder, Action<string> log)
+    private GameFonts(Task<Atlas> medium, Task<Atlas> bold, Action<string> log)
     {
-        (medium, ownsMedium) = Load(Path.Combine(folder, "Quicksand-Medium.ttf"), log);
-        (bold, ownsBold) = Load(Path.Combine(folder, "Quicksand-Bold.ttf"), log);
+        (this.medium, ownsMedium) = Finish(medium.GetAwaiter().GetResult(), log);
+        (this.bold, ownsBold) = Finish(bold.GetAwaiter().GetResult(), log);
     }
 
     /// <summary>Where the game project copies its fonts beside the program.</summary>
@@ -33,13 +37,15 @@ public sealed unsafe class GameFonts : IDisposable
     /// <summary>Space between letters at a drawn size; raylib adds it in pixels, so it has to scale with the text.</summary>
     public static float Spacing(float size) => size / 96f;
 
-    private (Font Font, bool Owned) Load(string path, Action<string> log)
+    /// <summary>Starts rasterising both weights; any thread, no window needed.</summary>
+    public static Pending Prepare(string folder) => new(
+        Task.Run(() => Rasterize(Path.Combine(folder, "Quicksand-Medium.ttf"))),
+        Task.Run(() => Rasterize(Path.Combine(folder, "Quicksand-Bold.ttf"))));
+
+    private static Atlas Rasterize(string path)
     {
         if (!File.Exists(path))
-        {
-            log($"font {path} is missing; drawing with raylib's built-in font");
-            return (Fallback(), false);
-        }
+            return new Atlas(path, null, null, null, "is missing");
         var data = File.ReadAllBytes(path);
         var codepoints = Codepoints();
         GlyphInfo* glyphs;
@@ -47,27 +53,33 @@ public sealed unsafe class GameFonts : IDisposable
         fixed (int* cps = codepoints)
             glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         if (glyphs == null)
+            return new Atlas(path, null, null, null, "could not be read");
+        Rectangle* recs;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+        var straight = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        var pixels = TexturePixels.FromStraight(straight, image.Width, image.Height);
+        Raylib.UnloadImage(image);
+        return new Atlas(path, pixels, glyphs, recs, null) { Count = codepoints.Length };
+    }
+
+    // Runs on the window's thread: textures can only be made there.
+    private (Font Font, bool Owned) Finish(Atlas a, Action<string> log)
+    {
+        if (a.Problem != null)
         {
-            log($"font {path} could not be read; drawing with raylib's built-in font");
+            log($"font {a.Path} {a.Problem}; drawing with raylib's built-in font");
             return (Fallback(), false);
         }
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
-        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(&atlas);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(&texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var texture = a.Pixels!.Upload();
         var font = new Font
         {
             BaseSize = BaseSize,
-            GlyphCount = codepoints.Length,
+            GlyphCount = a.Count,
             GlyphPadding = Padding,
             Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
+            Recs = a.Recs,
+            Glyphs = a.Glyphs,
         };
         return (font, true);
     }
@@ -112,5 +124,26 @@ public sealed unsafe class GameFonts : IDisposable
             Raylib.UnloadFont(bold);
         if (fallback is { } texture)
             Raylib.UnloadTexture(texture);
+    }
+
+    /// <summary>Fonts being rasterised; <see cref="Finish"/> makes their textures once the window is open.</summary>
+    public sealed class Pending
+    {
+        private readonly Task<Atlas> medium, bold;
+
+        internal Pending(Task<Atlas> medium, Task<Atlas> bold) => (this.medium, this.bold) = (medium, bold);
+
+        public GameFonts Finish(Action<string> log) => new(medium, bold, log);
+    }
+
+    /// <summary>One weight's glyphs and its premultiplied atlas picture, or why there are none.</summary>
+    internal sealed class Atlas(string path, TexturePixels? pixels, GlyphInfo* glyphs, Rectangle* recs, string? problem)
+    {
+        public string Path { get; } = path;
+        public TexturePixels? Pixels { get; } = pixels;
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public string? Problem { get; } = problem;
+        public int Count { get; init; }
     }
 }

@@ -36,6 +36,18 @@ public readonly record struct Letterbox
     public float Height { get; }
 
     /// <summary>
+    /// The window for a logical screen: its own size, or, when that does not fit nine tenths of the display,
+    /// the largest that does with the same shape.
+    /// </summary>
+    public static (int Width, int Height) WindowFor(int logicalWidth, int logicalHeight, (int Width, int Height)? display)
+    {
+        if (display is not { Width: > 0, Height: > 0 } d)
+            return (logicalWidth, logicalHeight);
+        float fit = MathF.Min(1f, MathF.Min(d.Width * 0.9f / logicalWidth, d.Height * 0.9f / logicalHeight));
+        return (Math.Max(1, (int)(logicalWidth * fit)), Math.Max(1, (int)(logicalHeight * fit)));
+    }
+
+    /// <summary>
     /// A window point (origin top-left, y down) as a logical screen point (origin bottom-left, y up), held
     /// to the screen's edges so a drag that leaves the picture stays on it.
     /// </summary>

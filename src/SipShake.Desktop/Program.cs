@@ -16,7 +16,7 @@ if (options.ShowHelp)
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
 }
-if (DisplayProbe.Problem() is { } noDisplay)
+if (DisplayProbe.Problem(out var display) is { } noDisplay)
 {
     Console.Error.WriteLine(noDisplay);
     return 3;
@@ -30,10 +30,18 @@ var boot = new BootOptions
     ScreenWidth = options.Width,
     ScreenHeight = options.Height,
 };
-// The game boots while the window opens: both take a while and neither needs the other.
-var booting = Task.Run(() => GameBoot.Create(boot));
+// The game boots, and the fonts and the first scene's art are made, while the window opens: each takes a
+// while and none needs another.
+var fonts = GameFonts.Prepare(GameFonts.DefaultFolder);
+using var art = new ArtWorker();
+var booting = Task.Run(() =>
+{
+    var game = GameBoot.Create(boot);
+    art.Prefetch(game);
+    return game;
+});
 
-using var host = WindowHost.Open(options.Width, options.Height, ControlsFolder(dataFolder), out var windowError);
+using var host = WindowHost.Open(options.Width, options.Height, display, ControlsFolder(dataFolder), fonts, art, out var windowError);
 if (host == null)
 {
     Console.Error.WriteLine(windowError);
@@ -58,7 +66,11 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 }
 
 using (runtime)
+{
+    // No sound card just means a silent game.
+    using var audio = RaylibAudio.Install(runtime);
     host.Run(runtime, options.Frames, options.ScreenshotPath);
+}
 return 0;
 
 // The controls note lives with the saved game; without a folder the card simply shows each run.

@@ -21,7 +21,8 @@ public sealed class RaylibRenderer(int screenWidth, int screenHeight, SpriteText
     {
         if (tint.A == 0)
             return;
-        var texture = textures.Get(sprite);
+        if (textures.Get(sprite) is not { } texture)
+            return;
         Raylib.DrawTexturePro(
             texture,
             new Rectangle(source.X, source.Y, source.Width, source.Height),

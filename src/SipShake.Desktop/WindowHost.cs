@@ -20,38 +20,45 @@ public sealed class WindowHost : IDisposable
 
     private static readonly Color Bars = new(14, 12, 16, 255);
 
-    private readonly SpriteTextures textures = new();
+    private readonly SpriteTextures textures;
     private readonly GameFonts fonts;
     private readonly ControlsOverlay overlay;
     private readonly DesktopMotion motion = new();
     private RenderTexture2D target;
     private bool disposed;
 
-    private WindowHost(string? dataFolder)
+    private WindowHost(string? dataFolder, GameFonts.Pending fonts, ArtWorker art)
     {
-        fonts = new GameFonts(GameFonts.DefaultFolder, Console.Error.WriteLine);
-        overlay = new ControlsOverlay(fonts, dataFolder == null ? null : Path.Combine(dataFolder, ControlsOverlay.MarkerFileName));
+        this.fonts = fonts.Finish(Console.Error.WriteLine);
+        textures = new SpriteTextures(art);
+        overlay = new ControlsOverlay(this.fonts, dataFolder == null ? null : Path.Combine(dataFolder, ControlsOverlay.MarkerFileName));
     }
 
     /// <summary>
     /// Opens the window for a logical screen of the given size; null (with the reason) when no window can be had.
     /// </summary>
+    /// <param name="display">Size of the display, to keep a tall window on it.</param>
     /// <param name="dataFolder">Where the note that the controls were seen is kept; none shows no first-run card.</param>
-    public static WindowHost? Open(int logicalWidth, int logicalHeight, string? dataFolder, out string? error)
+    /// <param name="fonts">The fonts, rasterising since before the window.</param>
+    /// <param name="art">Makes the sprites' pixels off this thread.</param>
+    public static WindowHost? Open(int logicalWidth, int logicalHeight, (int Width, int Height)? display, string? dataFolder,
+        GameFonts.Pending fonts, ArtWorker art, out string? error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(logicalWidth, logicalHeight, Title);
+        // No multisampling: the game is drawn into a single-sampled texture, so it would only smooth the help
+        // card's corners, and under Mesa's software renderer it adds a tenth of a second to every start.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var (width, height) = Letterbox.WindowFor(logicalWidth, logicalHeight, display);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             error = "Sip & Shake could not open its window: the display refused an OpenGL 3.3 window " +
                     "(check DISPLAY and that Mesa's OpenGL drivers are installed; scripts/setup.sh installs them).";
             return null;
         }
-        FitToMonitor(logicalWidth, logicalHeight);
         Raylib.SetWindowMinSize(Math.Max(1, logicalWidth / 4), Math.Max(1, logicalHeight / 4));
         error = null;
-        return new WindowHost(dataFolder);
+        return new WindowHost(dataFolder, fonts, art);
     }
 
     /// <summary>Runs the game until the window is closed, or for <paramref name="frames"/> frames.</summary>
@@ -83,14 +90,19 @@ public sealed class WindowHost : IDisposable
                 runtime.Step(dt);
                 DrawGame(runtime, renderer);
             }
-            Present(box);
+            Present(box, runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale);
             if (++drawn == 1)
                 Console.WriteLine(FirstFrameLine);
             if (frames is { } limit && drawn >= limit)
                 break;
         }
         if (screenshot != null)
+        {
+            // The picture must not depend on how fast the art was made: draw the last frame again, complete.
+            textures.Streaming = false;
+            DrawGame(runtime, renderer);
             SaveScreenshot(screenshot);
+        }
     }
 
     private void DrawGame(Runtime runtime, RaylibRenderer renderer)
@@ -100,10 +112,14 @@ public sealed class WindowHost : IDisposable
         SceneRenderer.Render(runtime, renderer);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        // Art comes in late only while the game starts; from the first complete frame on, drawing waits for it.
+        if (!textures.MissedArt)
+            textures.Streaming = false;
         textures.EndFrame();
     }
 
-    private void Present(Letterbox box)
+    /// <summary>Shows the game letterboxed in the window, nudged by <paramref name="shake"/> while the device vibrates.</summary>
+    private void Present(Letterbox box, System.Numerics.Vector2 shake)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
@@ -113,7 +129,7 @@ public sealed class WindowHost : IDisposable
             var texture = target.Texture;
             // Render textures are stored bottom row first; the negative height turns them the right way up.
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
-                new Rectangle(box.X, box.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0, Color.White);
+                new Rectangle(box.X + shake.X, box.Y + shake.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0, Color.White);
         }
         overlay.Draw(box, motion.Tilt);
         Raylib.EndBlendMode();
@@ -145,18 +161,6 @@ public sealed class WindowHost : IDisposable
         for (int i = 3; i < bitmap.Pixels.Length; i += 4)
             bitmap.Pixels[i] = 255;
         PngWriter.Save(bitmap, path);
-    }
-
-    // A tall logical screen opens a window that fits the monitor, keeping the portrait shape.
-    private static void FitToMonitor(int width, int height)
-    {
-        int monitor = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        if (mw <= 0 || mh <= 0)
-            return;
-        float fit = MathF.Min(1f, MathF.Min(mw * 0.9f / width, mh * 0.9f / height));
-        if (fit < 1f)
-            Raylib.SetWindowSize(Math.Max(1, (int)(width * fit)), Math.Max(1, (int)(height * fit)));
     }
 
     public void Dispose()

@@ -54,6 +54,9 @@ public sealed class Runtime : IDisposable
 
     public SceneManager Scenes => World.Scenes;
 
+    /// <summary>The 2D physics of this game, made when something first needs it.</summary>
+    public Physics.Physics2D Physics => field ??= new Physics.Physics2D(World);
+
     /// <summary>Per-type registrations of the game's single-instance components.</summary>
     public InstanceRegistry Instances { get; } = new();
 
@@ -62,6 +65,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The platform services of this game (ads, analytics, consent...), one per type.</summary>
     public InstanceRegistry Services { get; } = new();
+
+    /// <summary>The device's vibration, which the window host shows as a jitter of the picture.</summary>
+    public DeviceFeedback Device { get; } = new();
 
     public bool IsPaused { get; private set; }
 

@@ -16,8 +16,9 @@ namespace SipShake.Engine.Core;
 /// <item><b>OnEnable</b>: right after Awake, and again every time the component or its object becomes active.</item>
 /// <item><b>Start</b>: once, before the component's first Update. A component created during a frame joins the
 /// frame loop at the next safe point, so its Start and first Update come on the next frame.</item>
-/// <item><b>Each frame</b>, in this order: FixedUpdate (zero or more times, on the fixed step of scaled time),
-/// pointer events, Update, due delayed calls and coroutines, LateUpdate.</item>
+/// <item><b>Each frame</b>, in this order: FixedUpdate (zero or more times, on the fixed step of scaled time, each
+/// followed by the physics step and then its trigger and collision callbacks), pointer events, Update, due delayed
+/// calls and coroutines, LateUpdate.</item>
 /// <item><b>OnDisable</b>: when the component or its object stops being active, and before destruction.</item>
 /// <item><b>OnDestroy</b>: at the end of the frame in which the object (or component) was destroyed, for
 /// components that had woken. From then on the missing-object test counts it as missing.</item>
@@ -118,6 +119,14 @@ public abstract class Component : EngineObject
     protected internal virtual void OnDestroy() { }
 
     protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>A trigger contact of this object began; called after the physics step that found it.</summary>
+    protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
+
+    protected internal virtual void OnTriggerExit2D(Physics.Collider2D other) { }
+
+    /// <summary>A solid contact of this object began; called after the physics step that found it.</summary>
+    protected internal virtual void OnCollisionEnter2D(Physics.Collision2D collision) { }
 
     protected internal virtual void OnApplicationFocus(bool focused) { }
 

@@ -249,7 +249,8 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = loop[i];
-            if (!c.Started && c.IsActiveAndEnabled)
+            // An object that destroyed itself while waking (a duplicate single instance) never starts.
+            if (!c.Started && c.IsActiveAndEnabled && !c.GameObject.DestroyQueued)
             {
                 c.Started = true;
                 c.Start();
@@ -319,6 +320,17 @@ public sealed class World
             componentDestroyQueue.Clear();
         }
 
+        DrainDestroyQueue();
+        if (Scenes.PendingLoad != null)
+        {
+            Scenes.RunPendingLoad();
+            // Copies that removed themselves while the new scene woke go now, before its first frame.
+            DrainDestroyQueue();
+        }
+    }
+
+    private void DrainDestroyQueue()
+    {
         if (destroyQueue.Count > 0)
         {
             // Destroying can queue more (a component destroying another in OnDestroy); drain until quiet.
@@ -337,8 +349,6 @@ public sealed class World
         {
             loop.RemoveAll(c => c.IsDestroyed);
         }
-
-        Scenes.RunPendingLoad();
     }
 
     private void DestroyNow(GameObject go)

@@ -9,6 +9,7 @@ namespace SipShake.Engine.Rendering;
 public sealed class Sprite
 {
     private readonly Func<Bitmap> rasterize;
+    private readonly object gate = new();
     private Bitmap? pixels;
 
     public Sprite(string name, int width, int height, Func<Bitmap> rasterize, Vector2? pivot = null, float pixelsPerUnit = 100f)
@@ -38,19 +39,24 @@ public sealed class Sprite
 
     public bool IsRasterized => pixels != null;
 
+    /// <summary>The pixels, made once; safe to ask for from the host's art thread and the main thread at once.</summary>
     public Bitmap Pixels
     {
         get
         {
-            if (pixels == null)
+            if (pixels != null)
+                return pixels;
+            lock (gate)
             {
+                if (pixels != null)
+                    return pixels;
                 var made = rasterize();
                 if (made.Width != Width || made.Height != Height)
                     throw new InvalidOperationException(
                         $"Sprite '{Name}' promised {Width}x{Height} but drew {made.Width}x{made.Height}.");
                 pixels = made;
+                return pixels;
             }
-            return pixels;
         }
     }
 

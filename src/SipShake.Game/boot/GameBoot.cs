@@ -42,6 +42,10 @@ public static class GameBoot
             RandomSeed = options.RandomSeed,
         });
         var context = new GameContext(settings, dataFolder);
+        Services.Analytics.AnalyticsServices.Install(runtime, context);
+        Services.Ads.AdsServices.Install(runtime, context);
+        Services.Consent.ConsentServices.Install(runtime, context);
+        Services.Notifications.StandInNotificationPackage.Install(runtime, context);
         runtime.Scenes.Register(LoadingScene, world => LoadingSceneBuilder.Build(world, context));
         runtime.Scenes.Register(GameScene, world => GameSceneBuilder.Build(world, context));
         runtime.Scenes.LoadSceneNow(LoadingScene);

@@ -2,6 +2,7 @@ using SipShake.Boot;
 using SipShake.Content.Art;
 using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
+using SipShake.Services;
 
 namespace SipShake.Content.Scenes;
 
@@ -15,6 +16,7 @@ public static class GameSceneBuilder
     {
         var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = Palette.Cream;
+        AudioSceneObjects.Build(world, context);
         var canvas = UiKit.Canvas(world, "Canvas");
         UiKit.FitToScreen(canvas, camera);
     }

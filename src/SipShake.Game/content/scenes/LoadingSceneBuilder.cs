@@ -5,6 +5,7 @@ using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
 using SipShake.Menus;
+using SipShake.Services;
 using SipShake.State;
 
 namespace SipShake.Content.Scenes;
@@ -23,6 +24,13 @@ public static class LoadingSceneBuilder
         root.isCapInter = switches.IsCapInter;
         root.isShowAoA = switches.IsShowAoA;
         root.isTestNotifile = switches.IsTestNotifile;
+
+        AdsManager.Build(world, context);
+        MaxAOA.Build(world, context);
+        GoogleAdsController.Build(world, context);
+        NotificationControllerBuilder.Build(world, context);
+        HandleFireBase.Build(world);
+        GDPRScript.Build(world, context);
 
         var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = Palette.Cream;
@@ -50,7 +58,14 @@ public static class LoadingSceneBuilder
         fillImage.Sprite = art.BarFill;
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.FillAmount = 0f;
-        UiKit.Label(screen, "Percent", "Loading… 0%", new Vector2(0.5f, 0f), new Vector2(0, 270), new Vector2(800, 70),
+        var percent = UiKit.Label(screen, "Percent", "Loading… 0%", new Vector2(0.5f, 0f), new Vector2(0, 270), new Vector2(800, 70),
             46, Palette.Cocoa, FontWeight.Medium);
+        var label = screen.AddComponent<FillPercentLabel>();
+        label.fill = fillImage;
+        label.label = percent;
+
+        var loading = screen.AddComponent<LoadingMana>();
+        loading.imgFill = fillImage;
+        loading.timeLoad = context.Settings.Section<LoadingSettings>("loading").TimeLoad;
     }
 }

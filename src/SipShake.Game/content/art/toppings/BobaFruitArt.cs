@@ -1,0 +1,234 @@
+using System.Numerics;
+using SipShake.Engine.Rendering;
+using static SipShake.Content.Art.Toppings.ToppingPalette;
+
+namespace SipShake.Content.Art.Toppings;
+
+/// <summary>Fresh fruit for bubble tea; several pieces are shared with the mocktail and smoothie art.</summary>
+internal static class BobaFruitArt
+{
+    /// <summary>A crescent of canned peach, its outer edge blushed where the skin was.</summary>
+    public static void PeachSlice(ToppingCanvas k)
+    {
+        var slice = new Path2D()
+            .MoveTo(-44, 14)
+            .CubicTo(new Vector2(-40, -42), new Vector2(40, -42), new Vector2(44, 14))
+            .CubicTo(new Vector2(44, 24), new Vector2(32, 26), new Vector2(28, 18))
+            .CubicTo(new Vector2(18, 2), new Vector2(-18, 2), new Vector2(-28, 18))
+            .CubicTo(new Vector2(-32, 26), new Vector2(-44, 24), new Vector2(-44, 14))
+            .Close();
+        k.Fill(slice, new LinearGradient(new Vector2(0, -28), new Vector2(0, 18),
+        [
+            new(0f, Rgba.Hex("#F26A62")), new(0.16f, Rgba.Hex("#FF9576")), new(0.42f, Peach), new(1f, Rgba.Hex("#FFD98C")),
+        ]));
+        k.Bevel(slice, Rgba.Hex("#D9664E").WithAlpha(0.45f), Rgba.White.WithAlpha(0.6f), 3f);
+        k.Rim(slice, Rgba.Hex("#D0614C"), 2.2f);
+        k.Stroke(new Path2D().MoveTo(-30, -4).CubicTo(new Vector2(-22, -20), new Vector2(-4, -25), new Vector2(8, -25)), Rgba.White.WithAlpha(0.85f), 3.2f);
+        k.Glint(new Vector2(20, -20), 2.4f);
+        k.Glint(new Vector2(-34, 8), 1.8f, 0.6f);
+    }
+
+    /// <summary>A wedge of red apple: cream flesh, a red skin along its back and two pips.</summary>
+    public static void AppleWedge(ToppingCanvas k) => AppleWedge(k, Apple, 0f);
+
+    public static void AppleWedge(ToppingCanvas k, Rgba skin, float degrees)
+    {
+        k.Turned(degrees, () =>
+        {
+            var wedge = new Path2D()
+                .MoveTo(-40, 16)
+                .CubicTo(new Vector2(-36, -28), new Vector2(30, -36), new Vector2(42, 6))
+                .CubicTo(new Vector2(40, 16), new Vector2(30, 20), new Vector2(20, 18))
+                .LineTo(-30, 22)
+                .CubicTo(new Vector2(-36, 22), new Vector2(-40, 20), new Vector2(-40, 16))
+                .Close();
+            k.Fill(wedge, ToppingCanvas.Down(-28, 22, Rgba.Hex("#FFF8E2"), Rgba.Hex("#F4E0A8")));
+            var peel = new Path2D()
+                .MoveTo(-40, 16)
+                .CubicTo(new Vector2(-36, -28), new Vector2(30, -36), new Vector2(42, 6))
+                .CubicTo(new Vector2(30, -22), new Vector2(-28, -18), new Vector2(-34, 14))
+                .Close();
+            k.Fill(peel, ToppingCanvas.Lit(new Vector2(0, -20), 30, Lighter(skin, 0.3f), skin, Darker(skin, 0.35f)));
+            k.Rim(wedge, Darker(skin, 0.5f), 2.2f);
+            ToppingKit.Seed(k, new Vector2(-2, 8), 11, -20f, Rgba.Hex("#6B3A22"));
+            ToppingKit.Seed(k, new Vector2(12, 6), 10, 15f, Rgba.Hex("#6B3A22"));
+            k.Gloss(new Vector2(-16, -16), 10, 3f, -30f, 0.8f);
+        });
+    }
+
+    /// <summary>A shiny cherry on its stem.</summary>
+    public static void Cherry(ToppingCanvas k) => Cherry(k, new Vector2(0, 14), 30, CherryRed, 0f);
+
+    public static void Cherry(ToppingCanvas k, Vector2 at, float r, Rgba color, float stemLean)
+    {
+        ToppingKit.Stem(k, at + new Vector2(0, -r * 0.75f), at + new Vector2(16 + stemLean, -r * 2.1f), -8f, Rgba.Hex("#6FA84A"));
+        var cherry = new Path2D()
+            .MoveTo(at + new Vector2(0, -r * 0.72f))
+            .CubicTo(at + new Vector2(r * 0.5f, -r * 1.15f), at + new Vector2(r * 1.1f, -r * 0.6f), at + new Vector2(r, 0))
+            .CubicTo(at + new Vector2(r * 0.95f, r * 0.8f), at + new Vector2(r * 0.4f, r), at + new Vector2(0, r))
+            .CubicTo(at + new Vector2(-r * 0.4f, r), at + new Vector2(-r * 0.95f, r * 0.8f), at + new Vector2(-r, 0))
+            .CubicTo(at + new Vector2(-r * 1.1f, -r * 0.6f), at + new Vector2(-r * 0.5f, -r * 1.15f), at + new Vector2(0, -r * 0.72f))
+            .Close();
+        k.Body(cherry, ToppingCanvas.Lit(at, r, Lighter(color, 0.35f), color, Darker(color, 0.45f)), Darker(color, 0.6f));
+        ToppingKit.Shine(k, at, r, 0.85f);
+    }
+
+    /// <summary>A juicy mango cube.</summary>
+    public static void MangoCube(ToppingCanvas k, Vector3 size, float yaw, float pitch, float roll)
+    {
+        var look = new BlockLook(Mango, Rgba.Hex("#C4661A"), Rgba.Hex("#D9821E"), Rgba.Hex("#FFE7A0").WithAlpha(0.9f))
+        {
+            Round = 9f,
+            Shine = 0.5f,
+            Face = (c, face) => ToppingBlocks.OnFace(c, face, () =>
+            {
+                // Fine fibres run through the flesh.
+                for (int i = 1; i < 4; i++)
+                    c.Stroke(new Path2D().MoveTo(0.1f, i / 4f).QuadTo(new Vector2(0.5f, i / 4f + 0.06f), new Vector2(0.9f, i / 4f)),
+                        Rgba.Hex("#FFE08A").WithAlpha(0.45f), 1.2f);
+            }),
+        };
+        var block = ToppingBlocks.Block(k, look, size, yaw, pitch, roll);
+        if (block.Top is { } top)
+        {
+            var c0 = top.Corners[0];
+            k.Stroke(new Path2D().MoveTo(Vector2.Lerp(c0, top.Corners[1], 0.2f)).LineTo(Vector2.Lerp(c0, top.Corners[1], 0.65f)), Rgba.White.WithAlpha(0.85f), 2.6f);
+            k.Glint(Vector2.Lerp(c0, top.Corners[2], 0.3f), 2.4f);
+        }
+    }
+
+    /// <summary>A scooped ball of honeydew melon.</summary>
+    public static void MelonBall(ToppingCanvas k)
+    {
+        const float r = 42;
+        var ball = ToppingKit.Ball(k, Vector2.Zero, r, Melon, 0f);
+        k.Within(ball, () =>
+        {
+            var random = new Random(5);
+            for (int i = 0; i < 26; i++)
+            {
+                var p = ToppingShapes.Polar(random.Next(360), r * MathF.Sqrt((float)random.NextDouble()) * 0.9f);
+                k.Fill(Path2D.Ellipse(p, 2.2f, 1.4f), Lighter(Melon, 0.55f).WithAlpha(0.7f));
+            }
+        });
+        ToppingKit.Shine(k, Vector2.Zero, r, 0.85f);
+    }
+
+    /// <summary>A chunk cut from a pineapple ring: its juicy top, fibres fanning out from the core, the cut side below.</summary>
+    public static void PineappleChunk(ToppingCanvas k)
+    {
+        var ring = new Vector2(0, -44);
+        const float inner = 24, outer = 68, depth = 13, from = 60, to = 120;
+        var top = new Path2D().Arc(ring, outer, from, to - from).Arc(ring, inner, to, from - to).Close();
+        var side = new Path2D().Arc(ring, outer, from, to - from).Arc(ring + new Vector2(0, depth), outer, to, from - to).Close();
+        var whole = new Path2D().Arc(ring, inner, to, from - to).Arc(ring, outer, from, 0).Arc(ring + new Vector2(0, depth), outer, from, to - from).Arc(ring, outer, to, 0).Close();
+        k.Fill(side, ToppingCanvas.Down(ring.Y + outer * 0.85f, ring.Y + outer + depth, Rgba.Hex("#F7C23A"), Rgba.Hex("#E0961C")));
+        k.Fill(top, new RadialGradient(ring + new Vector2(-8, 30), 50, Rgba.Hex("#FFF4B8"), Pineapple));
+        k.Within(top, () =>
+        {
+            for (int i = 0; i <= 8; i++)
+            {
+                float a = from + 4 + i * (to - from - 8) / 8f;
+                k.Stroke(new Path2D().MoveTo(ring + ToppingShapes.Polar(a, inner + 6)).LineTo(ring + ToppingShapes.Polar(a, outer - 4)), Rgba.Hex("#F2B52A").WithAlpha(0.5f), 1.4f);
+            }
+            k.Stroke(new Path2D().Arc(ring, inner + 1, to, from - to), Rgba.Hex("#FFF8D8"), 5f);
+        });
+        k.Within(side, () =>
+        {
+            for (int i = 0; i < 6; i++)
+                k.Fill(Path2D.Ellipse(ring + ToppingShapes.Polar(from + 6 + i * 9.6f, outer + depth * 0.5f), 2.2f, 1.6f), Rgba.Hex("#B8741A").WithAlpha(0.7f));
+        });
+        k.Rim(whole, Rgba.Hex("#C98016"), 2.2f);
+        k.Stroke(new Path2D().Arc(ring, outer - 6, from + 40, 14), Rgba.White.WithAlpha(0.85f), 3f);
+        k.Glint(ring + ToppingShapes.Polar(from + 48, outer - 16), 2.2f);
+    }
+
+    /// <summary>A whole strawberry with its leafy cap and golden seeds.</summary>
+    public static void Strawberry(ToppingCanvas k)
+    {
+        var berry = new Path2D()
+            .MoveTo(0, -24)
+            .CubicTo(new Vector2(26, -34), new Vector2(44, -18), new Vector2(38, 2))
+            .CubicTo(new Vector2(32, 24), new Vector2(10, 42), new Vector2(0, 44))
+            .CubicTo(new Vector2(-10, 42), new Vector2(-32, 24), new Vector2(-38, 2))
+            .CubicTo(new Vector2(-44, -18), new Vector2(-26, -34), new Vector2(0, -24))
+            .Close();
+        k.Body(berry, ToppingCanvas.Lit(new Vector2(0, 4), 36, Rgba.Hex("#FF8A94"), StrawberryRed, Rgba.Hex("#B8283F")), Rgba.Hex("#9A2238"));
+        var random = new Random(3);
+        for (int row = 0; row < 5; row++)
+        {
+            for (int col = -3; col <= 3; col++)
+            {
+                float y = -12 + row * 11;
+                float half = 32 - MathF.Max(0, y) * 0.7f;
+                float x = col * 10 + (row % 2) * 5;
+                if (MathF.Abs(x) > half - 4)
+                    continue;
+                ToppingKit.Seed(k, new Vector2(x, y + (float)random.NextDouble() * 2), 5, 90f, Rgba.Hex("#FFE27A"));
+            }
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            float a = 200 + i * 35;
+            ToppingKit.Leaf(k, new Vector2(0, -26), new Vector2(0, -26) + ToppingShapes.Polar(a, 24), 12, Rgba.Hex("#5DB85C"));
+        }
+        ToppingKit.Stem(k, new Vector2(0, -28), new Vector2(4, -44), 3, Rgba.Hex("#5DA84E"), 3.4f);
+        k.Gloss(new Vector2(-20, -6), 8, 3.6f, -60f, 0.75f);
+    }
+
+    /// <summary>A kiwi slice: fuzzy brown edge, green flesh, a ring of black seeds round a pale core.</summary>
+    public static void KiwiWheel(ToppingCanvas k)
+    {
+        const float r = 44;
+        var c = new Vector2(0, -4);
+        var outline = ToppingShapes.Puck(c, r, r * 0.82f, 7);
+        k.Body(outline, ToppingCanvas.Down(c.Y - r, c.Y + r, Rgba.Hex("#B4875A"), Rgba.Hex("#7A5634")), Rgba.Hex("#5E3E24"));
+        k.Painter.Save();
+        k.Painter.Translate(c.X, c.Y);
+        k.Painter.Scale(1f, 0.82f);
+        var flesh = Path2D.Circle(Vector2.Zero, r * 0.9f);
+        k.Fill(flesh, new RadialGradient(Vector2.Zero, r * 0.9f,
+        [
+            new(0f, Rgba.Hex("#F6FBD8")), new(0.3f, Rgba.Hex("#E4F2A8")), new(0.45f, Rgba.Hex("#B5DC5E")), new(1f, Kiwi),
+        ]));
+        for (int i = 0; i < 18; i++)
+        {
+            float a = i * 20f;
+            k.Stroke(new Path2D().MoveTo(ToppingShapes.Polar(a, r * 0.42f)).LineTo(ToppingShapes.Polar(a, r * 0.8f)), Rgba.White.WithAlpha(0.35f), 1.4f);
+            ToppingKit.Seed(k, ToppingShapes.Polar(a + 10, r * 0.37f), 6, a + 10, Rgba.Hex("#2A2118"));
+        }
+        k.Rim(flesh, Rgba.Hex("#8DB43A"), 1.6f);
+        k.Painter.Restore();
+        k.Gloss(c + new Vector2(-20, -20), 11, 3.4f, -28f, 0.75f);
+    }
+
+    /// <summary>Two mint leaves on a short stem.</summary>
+    public static void MintSprig(ToppingCanvas k)
+    {
+        ToppingKit.Stem(k, new Vector2(-4, 40), new Vector2(0, 4), 3, Rgba.Hex("#6BAE4E"), 3.4f);
+        ToppingKit.Leaf(k, new Vector2(0, 6), new Vector2(-38, -26), 30, Leaf, 0.3f);
+        ToppingKit.Leaf(k, new Vector2(2, 4), new Vector2(34, -36), 32, Rgba.Hex("#6CC777"), -0.3f);
+    }
+
+    /// <summary>A raspberry: a dome of small glossy drupelets.</summary>
+    public static void Raspberry(ToppingCanvas k)
+    {
+        Vector2[] outline = [new(0, -40), new(30, -30), new(40, 0), new(26, 34), new(0, 42), new(-26, 34), new(-40, 0), new(-30, -30)];
+        k.Solid(outline, null, Darker(RaspberryPink, 0.3f), Darker(RaspberryPink, 0.55f), 2.4f);
+        var random = new Random(7);
+        for (int row = 0; row < 6; row++)
+        {
+            float y = -30 + row * 13;
+            float half = 36 - MathF.Abs(y - 2) * 0.35f;
+            for (float x = -half + 6 + (row % 2) * 6; x <= half - 5; x += 13)
+            {
+                var p = new Vector2(x, y + (float)random.NextDouble() * 2);
+                float lit = 0.2f + 0.3f * (1 - (p.Y + 40) / 80f);
+                k.Disc(p, 7.6f, 7.6f, ToppingCanvas.Lit(p, 7.6f, Lighter(RaspberryPink, lit + 0.2f), RaspberryPink, Darker(RaspberryPink, 0.3f)),
+                    Darker(RaspberryPink, 0.45f).WithAlpha(0.8f), 1.1f);
+                k.Glint(p + new Vector2(-2.4f, -2.6f), 1.8f, 0.8f);
+            }
+        }
+        k.SolidRim(outline, null, Darker(RaspberryPink, 0.55f), 2.4f);
+    }
+}

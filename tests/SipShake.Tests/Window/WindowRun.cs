@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using SipShake.Engine.Rendering;
+using SipShake.Tests.Rendering;
+
+namespace SipShake.Tests.Window;
+
+/// <summary>
+/// Runs the real game window for a number of frames and reads back its screenshot. Without a display it
+/// starts one with xvfb-run, so these tests run the same on a desktop and on a headless machine.
+/// </summary>
+internal static class WindowRun
+{
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "SipShake.dll");
+
+    public static (int ExitCode, string Output, Bitmap? Shot) Run(string dataFolder, int frames, params string[] extra)
+    {
+        var shot = Path.Combine(dataFolder, "shot.png");
+        var args = new List<string> { GameDll, "--frames", frames.ToString(), "--screenshot", shot, "--data", dataFolder };
+        args.AddRange(extra);
+        var (exit, output) = Launch(args);
+        Bitmap? bitmap = File.Exists(shot) ? PngReader.Decode(File.ReadAllBytes(shot)) : null;
+        return (exit, output, bitmap);
+    }
+
+    public static (int ExitCode, string Output) Launch(IEnumerable<string> dotnetArgs, IDictionary<string, string?>? env = null, bool withDisplay = true)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        bool needXvfb = withDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var psi = new ProcessStartInfo(needXvfb ? "xvfb-run" : dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (needXvfb)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet })
+                psi.ArgumentList.Add(a);
+        }
+        foreach (var a in dotnetArgs)
+            psi.ArgumentList.Add(a);
+        if (env != null)
+        {
+            foreach (var (k, v) in env)
+            {
+                if (v is null)
+                    psi.Environment.Remove(k);
+                else
+                    psi.Environment[k] = v;
+            }
+        }
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game window did not finish its frames within 90 s.");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}
