@@ -1,16 +1,15 @@
 using nkast.Aether.Physics2D.Dynamics;
-using Rigidbody = SipShake.Engine.Physics.Rigidbody2D;
 
 namespace SipShake.Engine.Physics;
 
 /// <summary>Bodies and fixtures come and go with the components: made when live, switched off when inactive.</summary>
 internal sealed partial class PhysicsWorld
 {
-    public void AddRigidbody(Rigidbody rb)
+    public void AddRigidbody(Rigidbody2D rb)
     {
         if (rb.Body is null)
         {
-            var body = world.CreateBody(bodyType: Rigidbody.ToAether(rb.BodyType));
+            var body = world.CreateBody(bodyType: Rigidbody2D.ToAether(rb.BodyType));
             rb.Configure(body);
             rb.Body = new PhysicsBody(body, rb.Transform, rb);
         }
@@ -30,7 +29,7 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    public void RemoveRigidbody(Rigidbody rb)
+    public void RemoveRigidbody(Rigidbody2D rb)
     {
         if (rb.Body is not { } holder)
             return;
@@ -43,7 +42,7 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    public void ForgetRigidbody(Rigidbody rb)
+    public void ForgetRigidbody(Rigidbody2D rb)
     {
         if (rb.Body is not { } holder)
             return;
@@ -52,7 +51,7 @@ internal sealed partial class PhysicsWorld
         rb.Body = null;
     }
 
-    public void SetSimulated(Rigidbody rb, bool simulated)
+    public void SetSimulated(Rigidbody2D rb, bool simulated)
     {
         if (rb.Body is not { } holder)
             return;
@@ -171,13 +170,13 @@ internal sealed partial class PhysicsWorld
             Leave(holder);
     }
 
-    private static Rigidbody? FindRigidbody(Collider2D collider)
+    private static Rigidbody2D? FindRigidbody(Collider2D collider)
     {
         for (var t = collider.Transform; t != null; t = t.Parent)
         {
             foreach (var component in t.GameObject.Components)
             {
-                if (component is Rigidbody { Body: not null } rb && rb.IsActiveAndEnabled)
+                if (component is Rigidbody2D { Body: not null } rb && rb.IsActiveAndEnabled)
                     return rb;
             }
         }

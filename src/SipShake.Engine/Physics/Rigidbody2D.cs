@@ -1,6 +1,4 @@
-using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
-using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
 using Component = SipShake.Engine.Core.Component;
 using Vector2 = System.Numerics.Vector2;
 

@@ -25,18 +25,26 @@ public sealed class Canvas : Component
 
 /// <summary>
 /// Scales a canvas with the screen: the factor blends, on a log scale, between fitting the reference width
-/// (match 0) and the reference height (match 1).
+/// (match 0) and the reference height (match 1). Setting <see cref="ScaleFactor"/> fixes the factor instead.
 /// </summary>
 public sealed class CanvasScaler : Component
 {
+    private float? fixedFactor;
+
     public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
 
     public float MatchWidthOrHeight { get; set; }
 
+    /// <summary>True once a fixed factor has been set; the reference resolution and match no longer apply.</summary>
+    public bool IsFixed => fixedFactor.HasValue;
+
     public float ScaleFactor
     {
+        set => fixedFactor = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "A canvas scale factor must be positive.");
         get
         {
+            if (fixedFactor is { } f)
+                return f;
             var screen = Runtime.Screen;
             float logW = MathF.Log2(screen.Width / ReferenceResolution.X);
             float logH = MathF.Log2(screen.Height / ReferenceResolution.Y);

@@ -148,6 +148,27 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void UnsimulatedBodyHangsStillAndLetsOthersThroughUntilSimulatedAgain()
+    {
+        using var game = Game();
+        var lid = Ball(game.World, new Vector2(0f, 1f), radius: 0.5f, name: "lid");
+        lid.GravityScale = 0f;
+        lid.Simulated = false;
+        var piece = Ball(game.World, new Vector2(0f, 3f));
+
+        game.Step(60);
+        Assert.True(Position(piece).Y < -1f, "the piece fell through the switched-off lid");
+
+        lid.GravityScale = 1f;
+        game.Step(20);
+        Assert.Equal(new Vector2(0f, 1f), Position(lid));
+
+        lid.Simulated = true;
+        game.Step(20);
+        Assert.True(Position(lid).Y < 0.5f);
+    }
+
+    [Fact]
     public void ColliderAddedBeforeItsRigidbodyMovesWithIt()
     {
         using var game = Game();

@@ -79,11 +79,16 @@ internal static class StrawPrints
         over(p, tube);
     };
 
-    public static Path2D Star(Vector2 center, float outer, float inner, int points, float startDegrees)
+    /// <summary>A star of <paramref name="points"/> tips, or with <paramref name="pentagon"/> the plain polygon through its tips.</summary>
+    public static Path2D Star(Vector2 center, float outer, float inner, int points, float startDegrees, bool pentagon = false)
     {
-        var corners = new Vector2[points * 2];
+        int step = pentagon ? 2 : 1;
+        var corners = new Vector2[points * 2 / step];
         for (int i = 0; i < corners.Length; i++)
-            corners[i] = center + Polar(startDegrees + i * 180f / points, i % 2 == 0 ? outer : inner);
+        {
+            int k = i * step;
+            corners[i] = center + Polar(startDegrees + k * 180f / points, k % 2 == 0 ? outer : inner);
+        }
         return Path2D.Polygon(corners);
     }
 

@@ -76,7 +76,7 @@ internal static class BobaFruitArt
     /// <summary>A juicy mango cube.</summary>
     public static void MangoCube(ToppingCanvas k, Vector3 size, float yaw, float pitch, float roll)
     {
-        var look = new BlockLook(Mango, Rgba.Hex("#C4661A"), Rgba.Hex("#D9821E"), Rgba.Hex("#FFE7A0").WithAlpha(0.9f))
+        var look = new BlockLook(Rgba.Hex("#FFB628"), Rgba.Hex("#9A4208"), Rgba.Hex("#D9821E"), Rgba.Hex("#FFE7A0").WithAlpha(0.9f))
         {
             Round = 9f,
             Shine = 0.5f,
@@ -114,33 +114,33 @@ internal static class BobaFruitArt
         ToppingKit.Shine(k, Vector2.Zero, r, 0.85f);
     }
 
-    /// <summary>A chunk cut from a pineapple ring: its juicy top, fibres fanning out from the core, the cut side below.</summary>
-    public static void PineappleChunk(ToppingCanvas k)
+    /// <summary>A pineapple ring, tipped towards the viewer: golden edge, fibres fanning from the core, a hole through it.</summary>
+    public static void PineappleRing(ToppingCanvas k)
     {
-        var ring = new Vector2(0, -44);
-        const float inner = 24, outer = 68, depth = 13, from = 60, to = 120;
-        var top = new Path2D().Arc(ring, outer, from, to - from).Arc(ring, inner, to, from - to).Close();
-        var side = new Path2D().Arc(ring, outer, from, to - from).Arc(ring + new Vector2(0, depth), outer, to, from - to).Close();
-        var whole = new Path2D().Arc(ring, inner, to, from - to).Arc(ring, outer, from, 0).Arc(ring + new Vector2(0, depth), outer, from, to - from).Arc(ring, outer, to, 0).Close();
-        k.Fill(side, ToppingCanvas.Down(ring.Y + outer * 0.85f, ring.Y + outer + depth, Rgba.Hex("#F7C23A"), Rgba.Hex("#E0961C")));
-        k.Fill(top, new RadialGradient(ring + new Vector2(-8, 30), 50, Rgba.Hex("#FFF4B8"), Pineapple));
-        k.Within(top, () =>
+        const float r = 44, squash = 0.8f, depth = 8, hole = 12;
+        var c = new Vector2(0, -4);
+        var ry = r * squash;
+        var ring = ToppingShapes.Puck(c, r, ry, depth).Append(ToppingShapes.Hole(c, hole, hole * squash));
+        k.Fill(ring, ToppingCanvas.Down(c.Y - ry, c.Y + ry + depth, Rgba.Hex("#FFD448"), Rgba.Hex("#E09A1E")));
+        var face = Path2D.Ellipse(c, r - 3, ry - 3).Append(ToppingShapes.Hole(c, hole, hole * squash));
+        k.Fill(face, new RadialGradient(c, r, [new(0f, Rgba.Hex("#FFFBE0")), new(0.35f, Rgba.Hex("#FFF0A0")), new(1f, Pineapple)]));
+        k.Within(face, () =>
         {
-            for (int i = 0; i <= 8; i++)
+            for (int i = 0; i < 20; i++)
             {
-                float a = from + 4 + i * (to - from - 8) / 8f;
-                k.Stroke(new Path2D().MoveTo(ring + ToppingShapes.Polar(a, inner + 6)).LineTo(ring + ToppingShapes.Polar(a, outer - 4)), Rgba.Hex("#F2B52A").WithAlpha(0.5f), 1.4f);
+                float a = i * 18f + 6f;
+                var from = c + ToppingShapes.Polar(a, hole + 5) * new Vector2(1, squash);
+                var to = c + ToppingShapes.Polar(a, r - 8) * new Vector2(1, squash);
+                k.Stroke(new Path2D().MoveTo(from).LineTo(to), Rgba.Hex("#F0B42A").WithAlpha(0.55f), 1.4f);
             }
-            k.Stroke(new Path2D().Arc(ring, inner + 1, to, from - to), Rgba.Hex("#FFF8D8"), 5f);
+            k.Stroke(Path2D.Ellipse(c, r - 5, ry - 5), Rgba.Hex("#E8A420").WithAlpha(0.6f), 2f);
         });
-        k.Within(side, () =>
-        {
-            for (int i = 0; i < 6; i++)
-                k.Fill(Path2D.Ellipse(ring + ToppingShapes.Polar(from + 6 + i * 9.6f, outer + depth * 0.5f), 2.2f, 1.6f), Rgba.Hex("#B8741A").WithAlpha(0.7f));
-        });
-        k.Rim(whole, Rgba.Hex("#C98016"), 2.2f);
-        k.Stroke(new Path2D().Arc(ring, outer - 6, from + 40, 14), Rgba.White.WithAlpha(0.85f), 3f);
-        k.Glint(ring + ToppingShapes.Polar(from + 48, outer - 16), 2.2f);
+        // The inside wall of the core hole, seen through its far half.
+        k.Fill(new Path2D().Arc(c, hole, hole * squash, 180f, 180f).Arc(c + new Vector2(0, depth * 0.6f), hole, hole * squash, 0f, -180f).Close(),
+            Rgba.Hex("#E6A62A").WithAlpha(0.9f));
+        k.Rim(ring, Rgba.Hex("#C07A12"), 2.2f);
+        k.Gloss(c + new Vector2(-22, -18), 12, 3.6f, -26f, 0.8f);
+        k.Glint(c + new Vector2(22, -20), 2.2f);
     }
 
     /// <summary>A whole strawberry with its leafy cap and golden seeds.</summary>

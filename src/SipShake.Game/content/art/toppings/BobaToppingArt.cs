@@ -29,7 +29,7 @@ internal static class BobaToppingArt
         new("Mango", 0.40f, k => BobaFruitArt.MangoCube(k, new Vector3(58, 56, 58), 35, 28, 0)),
         new("Melon", 0.42f, BobaFruitArt.MelonBall),
         new("Orange", 0.52f, k => ToppingKit.CitrusWheel(k, new Vector2(0, -4), 44, Orange, Rgba.Hex("#FFAA4A"), 0.82f, 7)),
-        new("pineapple", 0.46f, BobaFruitArt.PineappleChunk),
+        new("pineapple", 0.48f, BobaFruitArt.PineappleRing),
         new("pudding1", 0.46f, Flan),
         new("pudding2", 0.42f, PuddingCube),
         new("RainBow1", 0.5f, 0.26f, k => RainbowStrip(k, Rgba.Hex("#FF8FB1"), 0)),

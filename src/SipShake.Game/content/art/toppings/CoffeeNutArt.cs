@@ -173,16 +173,16 @@ internal static class CoffeeNutArt
                 });
                 break;
             default:
-                k.Turned(-35f, () =>
+                k.Turned(-20f, () =>
                 {
                     // Two plump lobes with a soft waist between them.
                     var points = new List<Vector2>();
-                    for (int i = 0; i <= 8; i++)
-                        points.Add(new Vector2(-19, 0) + ToppingShapes.Polar(118 + i * 15.5f, 22));
-                    points.Add(new Vector2(0, -14));
-                    for (int i = 0; i <= 8; i++)
-                        points.Add(new Vector2(19, 0) + ToppingShapes.Polar(298 + i * 15.5f, 21));
-                    points.Add(new Vector2(0, 15));
+                    for (int i = 0; i <= 10; i++)
+                        points.Add(new Vector2(-20, 0) + ToppingShapes.Polar(50 + i * 26f, 24));
+                    points.Add(new Vector2(0, -12));
+                    for (int i = 0; i <= 10; i++)
+                        points.Add(new Vector2(21, 1) + ToppingShapes.Polar(230 + i * 26f, 22));
+                    points.Add(new Vector2(0, 13));
                     var shell = Rgba.Hex("#E2BC80");
                     var outline = k.Solid(points, null, ToppingCanvas.Lit(new Vector2(-6, 0), 38, Rgba.Hex("#F6E0B0"), shell, Rgba.Hex("#B08048")), Rgba.Hex("#8E6230"));
                     k.Within(outline, () =>

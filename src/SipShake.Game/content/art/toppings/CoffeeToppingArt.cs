@@ -49,7 +49,7 @@ internal static class CoffeeToppingArt
     // A sugar-shelled chocolate lentil; each is tipped and turned its own way.
     private static void Candy(ToppingCanvas k, Rgba shell, int n)
     {
-        float tilt = new[] { 0.92f, 0.7f, 0.82f, 0.66f, 0.96f, 0.76f }[n % 6];
+        float tilt = new[] { 0.94f, 0.78f, 0.86f, 0.74f, 0.98f, 0.82f }[n % 6];
         float degrees = n * 47f % 180f - 60f;
         k.Turned(degrees, () =>
         {
@@ -161,39 +161,35 @@ internal static class CoffeeToppingArt
             Rgba.White.WithAlpha(0.55f), 2.6f);
     }
 
+    // A cream sandwich cookie: two embossed cocoa biscuits round a white filling; the second has a bite out of it.
     private static void SandwichCookie(ToppingCanvas k, bool bitten)
     {
         var cookie = new Rgba(58, 38, 36);
         var cream = Rgba.Hex("#FFF8EC");
+        var bite = new Vector2(48, -14);
+        const float biteRadius = 22;
         k.Painter.Save();
         k.Painter.Rotate(bitten ? 18f : -10f);
         if (bitten)
-        {
-            var keep = Path2D.Rect(new RectF(-60, -60, 120, 120))
-                .Append(ToppingShapes.Hole(new Vector2(40, -22), 19, 19)).Append(ToppingShapes.Hole(new Vector2(47, 2), 14, 14));
-            k.Painter.Clip(keep);
-        }
-        k.Puck(new Vector2(0, -10), 42, 30, 20, ToppingCanvas.Down(-40, 40, Lighter(cookie, 0.15f), Darker(cookie, 0.3f)), Darker(cookie, 0.6f));
-        k.Fill(new Path2D().Arc(new Vector2(0, -2), 40, 28.5f, 0f, 180f).Arc(new Vector2(0, 5), 40, 28.5f, 180f, -180f).Close(), cream);
-        var top = new Vector2(0, -10);
-        k.Fill(Path2D.Ellipse(top, 41, 29), new RadialGradient(new Vector2(-10, -18), 44, Lighter(cookie, 0.22f), cookie));
+            k.Painter.Clip(Path2D.Rect(new RectF(-70, -70, 140, 140)).Append(ToppingShapes.Hole(bite, biteRadius, biteRadius)));
+        var biscuit = ToppingCanvas.Down(-30, 30, Lighter(cookie, 0.12f), Darker(cookie, 0.35f));
+        k.Puck(new Vector2(0, 2), 42, 28, 12, biscuit, Darker(cookie, 0.6f));
+        k.Puck(new Vector2(0, -4), 40, 27, 7, ToppingCanvas.Down(-8, 24, Rgba.White, cream), Rgba.Hex("#D8CCBC"), 1.6f);
+        k.Puck(new Vector2(0, -14), 42, 28, 10, biscuit, Darker(cookie, 0.6f));
+        var top = new Vector2(0, -14);
+        k.Fill(Path2D.Ellipse(top, 39.6f, 25.6f), new RadialGradient(new Vector2(-10, -22), 44, Lighter(cookie, 0.22f), cookie));
         // Embossed pattern: a ring of small petals round a plain centre.
         for (int i = 0; i < 12; i++)
         {
-            var p = top + ToppingShapes.Polar(i * 30f, 29) * new Vector2(1, 0.7f);
+            var p = top + ToppingShapes.Polar(i * 30f, 28) * new Vector2(1, 0.66f);
             k.Fill(Path2D.Ellipse(p, 3.6f, 2.6f), Darker(cookie, 0.35f));
             k.Fill(Path2D.Ellipse(p + new Vector2(-0.6f, -0.8f), 2.2f, 1.4f), Lighter(cookie, 0.2f));
         }
-        k.Stroke(Path2D.Ellipse(top, 18, 12.6f), Darker(cookie, 0.35f), 2f);
-        k.DiscRim(top, 41, 29, Darker(cookie, 0.45f), 1.6f);
+        k.Stroke(Path2D.Ellipse(top, 18, 12), Darker(cookie, 0.35f), 2f);
         if (bitten)
-        {
-            // The bitten edge shows the cream between the two biscuits.
-            k.Stroke(new Path2D().Arc(new Vector2(40, -22), 19.5f, 95f, 110f), Darker(cookie, 0.5f), 3.5f);
-            k.Stroke(new Path2D().Arc(new Vector2(40, -22), 21f, 120f, 70f), cream, 2.4f);
-        }
+            k.Within(ToppingShapes.Puck(new Vector2(0, -14), 42, 28, 28), () => k.Stroke(Path2D.Circle(bite, biteRadius), Darker(cookie, 0.55f), 5f));
         k.Painter.Restore();
-        k.Gloss(new Vector2(-22, -20), 12, 3.2f, -20f, 0.45f);
+        k.Gloss(new Vector2(-22, -24), 12, 3.2f, -20f, 0.45f);
     }
 
     private static void Waffle(ToppingCanvas k, bool wedge)

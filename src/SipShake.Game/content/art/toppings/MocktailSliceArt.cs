@@ -15,18 +15,22 @@ internal static class MocktailSliceArt
             k.Painter.Save();
             if (half)
                 k.Painter.Clip(Path2D.Rect(new RectF(-50, -50, 100, 50 + c.Y + 6)));
-            var outline = ToppingShapes.Puck(c, 44, 37, 6);
-            k.Body(outline, ToppingCanvas.Down(c.Y - 37, c.Y + 43, Rgba.Hex("#4E9A3E"), Rgba.Hex("#2E6A28")), Rgba.Hex("#21501E"));
+            k.Puck(c, 44, 37, 6, ToppingCanvas.Down(c.Y - 37, c.Y + 43, Rgba.Hex("#4E9A3E"), Rgba.Hex("#2E6A28")), Rgba.Hex("#21501E"));
             var flesh = Path2D.Ellipse(c, 39, 32.5f);
             k.Fill(flesh, new RadialGradient(c, 40, [new(0f, Rgba.Hex("#F0FAD8")), new(0.55f, Rgba.Hex("#D8F0AE")), new(1f, Rgba.Hex("#A6D47A"))]));
-            k.Rim(flesh, Rgba.Hex("#8CC060").WithAlpha(0.8f), 2f);
+            k.DiscRim(c, 39, 32.5f, Rgba.Hex("#8CC060").WithAlpha(0.8f), 2f);
+            k.Fill(Path2D.Ellipse(c, 22, 18), Rgba.Hex("#C4E48E").WithAlpha(0.7f));
             for (int i = 0; i < 3; i++)
             {
                 float a = i * 120f + 30f;
-                var lobe = c + ToppingShapes.Polar(a, 11) * new Vector2(1, 0.84f);
-                k.Fill(Path2D.Ellipse(lobe, 9, 7), Rgba.Hex("#E4F4C4"));
-                for (int s = -1; s <= 1; s += 2)
-                    ToppingKit.Seed(k, lobe + ToppingShapes.Polar(a + 90 * s, 3.4f), 5, a, Rgba.Hex("#F8FCEA"));
+                var lobe = c + ToppingShapes.Polar(a, 10) * new Vector2(1, 0.84f);
+                k.Fill(Path2D.Ellipse(lobe, 9, 7.5f), Rgba.Hex("#E8F6CC"));
+                for (int s = -1; s <= 1; s++)
+                {
+                    var at = lobe + ToppingShapes.Polar(a + 90, s * 4.4f);
+                    ToppingKit.Seed(k, at + new Vector2(0.6f, 0.6f), 6.4f, a, Rgba.Hex("#9CC47A"));
+                    ToppingKit.Seed(k, at, 5.6f, a, Rgba.Hex("#FFFFF4"));
+                }
             }
             k.Painter.Restore();
             if (half)
@@ -73,20 +77,22 @@ internal static class MocktailSliceArt
         });
     }
 
+    /// <summary>A coin of fresh ginger: a thin tan skin round pale, fibrous yellow flesh with a faint inner ring.</summary>
     public static void Ginger(ToppingCanvas k, int n)
     {
-        var outline = ToppingShapes.Blob(Vector2.Zero, 40, 32 + n * 2, 9, 0.14f, 40 + n * 3, n * 40f);
-        k.Body(outline, Rgba.Hex("#D9B27A"), Rgba.Hex("#9A7040"), 2.2f);
-        var inner = ToppingShapes.Blob(Vector2.Zero, 34, 26 + n * 2, 9, 0.12f, 40 + n * 3, n * 40f);
-        k.Fill(inner, new RadialGradient(new Vector2(-6, -6), 38, Rgba.Hex("#FFF6C8"), Rgba.Hex("#F4DA8A")));
-        k.Stroke(ToppingShapes.Blob(Vector2.Zero, 22, 16 + n, 9, 0.12f, 40 + n * 3, n * 40f), Rgba.Hex("#E6C474").WithAlpha(0.7f), 1.6f);
+        var points = ToppingShapes.BlobPoints(Vector2.Zero, 40, 30 + n * 2, 11, 0.16f, 40 + n * 3, n * 40f);
+        k.Solid(points, null, Rgba.Hex("#D6B27C"), Rgba.Hex("#A07A48"), 2f);
+        var inner = ToppingShapes.Offset(points, 5f);
+        k.Fill(ToppingShapes.Smooth(inner), new RadialGradient(new Vector2(-6, -6), 40,
+            [new(0f, Rgba.Hex("#FFFBE6")), new(0.6f, Rgba.Hex("#FFF0BC")), new(1f, Rgba.Hex("#F2DA94"))]));
+        k.Stroke(ToppingShapes.Smooth(ToppingShapes.Offset(points, 13f)), Rgba.Hex("#EED08A").WithAlpha(0.8f), 1.6f);
         var random = new Random(n);
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 16; i++)
         {
-            var p = ToppingShapes.Polar(random.Next(360), 6 + (float)random.NextDouble() * 20);
-            k.Fill(Path2D.Circle(p, 1.4f), Rgba.Hex("#E0BC6A").WithAlpha(0.8f));
+            var p = ToppingShapes.Polar(random.Next(360), (float)random.NextDouble() * 22);
+            k.Fill(Path2D.Ellipse(p, 1.6f, 1.1f), Rgba.Hex("#E8C87A").WithAlpha(0.75f));
         }
-        k.Gloss(new Vector2(-14, -12), 10, 3.4f, -30f + n * 10, 0.7f);
+        k.Gloss(new Vector2(-14, -12), 10, 3.4f, -30f + n * 10, 0.75f);
     }
 
     /// <summary>A peeled pomelo segment: juicy pink sacs behind a thin pale skin.</summary>
@@ -112,52 +118,72 @@ internal static class MocktailSliceArt
         k.Stroke(new Path2D().MoveTo(-30, -8).CubicTo(new Vector2(-20, -22), new Vector2(0, -26), new Vector2(12, -25)), Rgba.White.WithAlpha(0.8f), 3f);
     }
 
-    /// <summary>A wedge of lemon seen from its cut side, pointed at both ends.</summary>
+    /// <summary>A wedge of lemon lying on its peel, its cut face showing the segments fanning from the core.</summary>
     public static void LemonWedge(ToppingCanvas k)
     {
-        var wedge = new Path2D()
-            .MoveTo(-46, -6)
-            .CubicTo(new Vector2(-30, -4), new Vector2(30, -4), new Vector2(46, -6))
-            .CubicTo(new Vector2(36, 26), new Vector2(-36, 26), new Vector2(-46, -6))
+        var peel = new Path2D()
+            .MoveTo(-46, -14)
+            .CubicTo(new Vector2(-40, 40), new Vector2(40, 40), new Vector2(46, -14))
+            .CubicTo(new Vector2(30, -26), new Vector2(-30, -26), new Vector2(-46, -14))
             .Close();
-        k.Body(wedge, ToppingCanvas.Down(-6, 20, Rgba.Hex("#FFE860"), Rgba.Hex("#E8B820")), Rgba.Hex("#C89A10"));
+        k.Fill(peel, ToppingCanvas.Down(-14, 28, Rgba.Hex("#FFE45A"), Rgba.Hex("#F0B818")));
+        var pith = new Path2D()
+            .MoveTo(-41, -14)
+            .CubicTo(new Vector2(-34, 29), new Vector2(34, 29), new Vector2(41, -14))
+            .CubicTo(new Vector2(28, -25), new Vector2(-28, -25), new Vector2(-41, -14))
+            .Close();
+        k.Fill(pith, Rgba.Hex("#FFF8DC"));
         var flesh = new Path2D()
-            .MoveTo(-40, -6)
-            .CubicTo(new Vector2(-26, -24), new Vector2(26, -24), new Vector2(40, -6))
-            .CubicTo(new Vector2(30, 14), new Vector2(-30, 14), new Vector2(-40, -6))
+            .MoveTo(-37, -14)
+            .CubicTo(new Vector2(-30, 23), new Vector2(30, 23), new Vector2(37, -14))
+            .CubicTo(new Vector2(26, -23), new Vector2(-26, -23), new Vector2(-37, -14))
             .Close();
-        k.Fill(flesh, ToppingCanvas.Down(-20, 10, Rgba.Hex("#FFF6B8"), Lemon));
-        for (int i = -3; i <= 3; i++)
-            k.Stroke(new Path2D().MoveTo(i * 2.5f, 12).LineTo(i * 11f, -16), Rgba.White.WithAlpha(0.8f), 1.6f);
-        k.Rim(flesh, Rgba.Hex("#FFFBE0"), 2f);
-        k.Stroke(new Path2D().MoveTo(-26, -12).QuadTo(new Vector2(-10, -18), new Vector2(4, -18)), Rgba.White.WithAlpha(0.85f), 2.6f);
-    }
-
-    public static void CoconutChunk(ToppingCanvas k)
-    {
-        var chunk = ToppingShapes.RoundedPolygon([new(-40, -16), new(-8, -36), new(38, -18), new(30, 30), new(-30, 30)], 8f);
-        k.Body(chunk, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.White, Coconut, Rgba.Hex("#E8DCC6")), Rgba.Hex("#C9B89C"));
-        var shell = new Path2D().MoveTo(-44, 22).LineTo(34, 22).LineTo(32, 34).LineTo(-34, 36).Close();
-        k.Within(chunk, () =>
+        k.Fill(flesh, new RadialGradient(new Vector2(0, -16), 40, Rgba.Hex("#FFF7B8"), Lemon));
+        k.Within(flesh, () =>
         {
-            k.Fill(ToppingShapes.RoundedPolygon([new(-44, 20), new(40, 18), new(36, 40), new(-40, 40)], 2f), ToppingCanvas.Down(18, 34, Rgba.Hex("#9A6A44"), Rgba.Hex("#6A4028")));
-            k.Stroke(new Path2D().MoveTo(-40, 19).LineTo(38, 17), Rgba.Hex("#F4EAD8"), 2f);
+            for (int i = 0; i <= 6; i++)
+            {
+                float a = 20 + i * 23.3f;
+                k.Stroke(new Path2D().MoveTo(0, -18).LineTo(new Vector2(0, -18) + ToppingShapes.Polar(a, 50)), Rgba.White.WithAlpha(0.85f), 1.8f);
+            }
+            k.Fill(Path2D.Ellipse(new Vector2(0, -18), 26, 5), Rgba.White.WithAlpha(0.8f));
         });
-        _ = shell;
-        k.Rim(chunk, Rgba.Hex("#7A5236"), 2f);
-        k.Gloss(new Vector2(-14, -14), 12, 4, -25f, 0.7f);
+        k.Rim(peel, Rgba.Hex("#C89A10"), 2.2f);
+        k.Stroke(new Path2D().MoveTo(-38, 2).CubicTo(new Vector2(-34, 14), new Vector2(-26, 22), new Vector2(-16, 25)), Rgba.White.WithAlpha(0.7f), 2.4f);
+        ToppingKit.Seed(k, new Vector2(8, -4), 8, 70f, Rgba.Hex("#FFFBE8"));
     }
 
-    public static void CoconutFlake(ToppingCanvas k)
+    /// <summary>A piece broken from a coconut: white meat under a brown, fibrous shell; the second is a narrower wedge.</summary>
+    public static void CoconutChunk(ToppingCanvas k, int n)
     {
-        var flake = new Path2D()
-            .MoveTo(-40, 14)
-            .CubicTo(new Vector2(-30, -30), new Vector2(30, -36), new Vector2(42, -4))
-            .CubicTo(new Vector2(36, 4), new Vector2(30, 4), new Vector2(26, -2))
-            .CubicTo(new Vector2(12, -18), new Vector2(-20, -12), new Vector2(-28, 18))
-            .CubicTo(new Vector2(-32, 24), new Vector2(-40, 22), new Vector2(-40, 14)).Close();
-        k.Body(flake, ToppingCanvas.Down(-30, 20, Rgba.White, Rgba.Hex("#F2E6D0")), Rgba.Hex("#C8A27A"));
-        k.Stroke(new Path2D().MoveTo(-36, 12).CubicTo(new Vector2(-26, -24), new Vector2(28, -30), new Vector2(38, -6)), Rgba.Hex("#A87850"), 2.6f);
-        k.Stroke(new Path2D().MoveTo(-22, 4).CubicTo(new Vector2(-14, -12), new Vector2(6, -16), new Vector2(16, -14)), Rgba.White, 2.6f);
+        k.Painter.Save();
+        k.Painter.Rotate(n == 0 ? 0f : 28f);
+        var piece = n == 0
+            ? new Path2D()
+                .MoveTo(-42, -2)
+                .CubicTo(new Vector2(-36, -34), new Vector2(36, -34), new Vector2(42, -2))
+                .LineTo(34, 30).QuadTo(new Vector2(0, 38), new Vector2(-34, 30)).Close()
+            : new Path2D()
+                .MoveTo(-36, -10)
+                .CubicTo(new Vector2(-26, -36), new Vector2(26, -36), new Vector2(36, -10))
+                .LineTo(6, 38).QuadTo(new Vector2(0, 42), new Vector2(-6, 38)).Close();
+        k.Fill(piece, ToppingCanvas.Down(-30, 34, Rgba.White, Rgba.Hex("#F4EADA")));
+        var edge = n == 0 ? 10f : 2f;
+        var shell = new Path2D()
+            .MoveTo(-50, edge).CubicTo(new Vector2(-40, edge - 30), new Vector2(40, edge - 30), new Vector2(50, edge))
+            .LineTo(50, -60).LineTo(-50, -60).Close();
+        k.Within(piece, () =>
+        {
+            k.Fill(shell, ToppingCanvas.Down(-28, edge - 18, Rgba.Hex("#A8744A"), Rgba.Hex("#6E4228")));
+            k.Within(shell, () =>
+            {
+                for (int i = -4; i <= 4; i++)
+                    k.Stroke(new Path2D().MoveTo(i * 9, -34).LineTo(i * 10 + 2, edge - 10), Rgba.Hex("#5A341E").WithAlpha(0.55f), 1.4f);
+            });
+            k.Stroke(new Path2D().MoveTo(-50, edge).CubicTo(new Vector2(-40, edge - 30), new Vector2(40, edge - 30), new Vector2(50, edge)), Rgba.Hex("#D8B48A"), 2.6f);
+        });
+        k.Rim(piece, Rgba.Hex("#8A6244"), 2.2f);
+        k.Gloss(new Vector2(-16, edge), 10, 3.2f, -10f, 0.8f);
+        k.Painter.Restore();
     }
 }

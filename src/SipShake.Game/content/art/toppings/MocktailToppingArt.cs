@@ -34,8 +34,8 @@ internal static class MocktailToppingArt
         new("mRed", 0.36f, PomegranateSeeds),
         new("mYellow", 0.5f, 0.36f, MocktailSliceArt.LemonWedge),
         new("mYellow2", 0.5f, k => k.Turned(-10f, () => ToppingKit.CitrusWheel(k, new Vector2(0, 12), 44, Rgba.Hex("#FFD93A"), Lemon, 0.9f, 7, half: true))),
-        new("mCoconut1", 0.42f, MocktailSliceArt.CoconutChunk),
-        new("mCoconut2", 0.42f, MocktailSliceArt.CoconutFlake),
+        new("mCoconut1", 0.42f, k => MocktailSliceArt.CoconutChunk(k, 0)),
+        new("mCoconut2", 0.4f, k => MocktailSliceArt.CoconutChunk(k, 1)),
     ];
 
     private static IEnumerable<ToppingPiece> MangoCubes()

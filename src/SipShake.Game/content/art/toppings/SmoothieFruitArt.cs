@@ -33,26 +33,25 @@ internal static class SmoothieFruitArt
         });
     }
 
-    /// <summary>A mix of dried fruit: cranberry, apricot, banana chip, apple ring, mango strip and fig.</summary>
+    /// <summary>A mix of dried fruit: cranberry, apricot, banana chip, apple ring, mango strip and strawberry.</summary>
     public static void DriedFruit(ToppingCanvas k, int n)
     {
         switch (n)
         {
             case 0:
-                var berry = ToppingShapes.Blob(Vector2.Zero, 36, 30, 8, 0.15f, 3);
-                k.Body(berry, ToppingCanvas.Lit(Vector2.Zero, 36, Rgba.Hex("#F0607A"), Rgba.Hex("#B8203E"), Rgba.Hex("#6E0E24")), Rgba.Hex("#5A0A1C"));
+                var berry = ToppingShapes.BlobPoints(Vector2.Zero, 36, 30, 8, 0.15f, 3);
+                k.Solid(berry, null, ToppingCanvas.Lit(Vector2.Zero, 36, Rgba.Hex("#F0607A"), Rgba.Hex("#B8203E"), Rgba.Hex("#6E0E24")), Rgba.Hex("#5A0A1C"));
                 Wrinkles(k, Rgba.Hex("#7A1028"), 3);
                 k.Gloss(new Vector2(-12, -10), 9, 3.6f, -30f, 0.7f);
                 break;
             case 1:
-                var apricot = ToppingShapes.Blob(Vector2.Zero, 42, 36, 10, 0.06f, 8);
-                k.Body(apricot, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#FFC070"), Rgba.Hex("#F08A2A"), Rgba.Hex("#B8581A")), Rgba.Hex("#9A4612"));
+                var apricot = ToppingShapes.BlobPoints(Vector2.Zero, 42, 36, 10, 0.06f, 8);
+                k.Solid(apricot, null, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#FFC070"), Rgba.Hex("#F08A2A"), Rgba.Hex("#B8581A")), Rgba.Hex("#9A4612"));
                 k.Stroke(new Path2D().MoveTo(-4, -30).QuadTo(new Vector2(6, 0), new Vector2(-2, 30)), Rgba.Hex("#C0621E"), 2.4f);
                 k.Gloss(new Vector2(-16, -14), 12, 4.4f, -35f, 0.75f);
                 break;
             case 2:
-                var chip = Path2D.Circle(Vector2.Zero, 40);
-                k.Body(chip, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#FFF0B8"), Rgba.Hex("#F2CE6A"), Rgba.Hex("#D8A440")), Rgba.Hex("#B07E2A"));
+                k.Disc(Vector2.Zero, 40, 40, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#FFF0B8"), Rgba.Hex("#F2CE6A"), Rgba.Hex("#D8A440")), Rgba.Hex("#B07E2A"));
                 k.Stroke(Path2D.Circle(Vector2.Zero, 16), Rgba.Hex("#D8AA50").WithAlpha(0.7f), 1.6f);
                 for (int i = 0; i < 3; i++)
                     k.Fill(Path2D.Circle(ToppingShapes.Polar(i * 120 + 90, 6), 2.4f), Rgba.Hex("#9A7030"));
@@ -66,17 +65,26 @@ internal static class SmoothieFruitArt
             case 4:
                 k.Turned(-28f, () =>
                 {
-                    var strip = ToppingShapes.Blob(Vector2.Zero, 46, 18, 10, 0.08f, 12);
-                    k.Body(strip, ToppingCanvas.Lit(Vector2.Zero, 44, Rgba.Hex("#FFD070"), Rgba.Hex("#FFA82A"), Rgba.Hex("#D0761A")), Rgba.Hex("#B0601A"));
+                    var strip = ToppingShapes.BlobPoints(Vector2.Zero, 46, 18, 10, 0.08f, 12);
+                    k.Solid(strip, null, ToppingCanvas.Lit(Vector2.Zero, 44, Rgba.Hex("#FFD070"), Rgba.Hex("#FFA82A"), Rgba.Hex("#D0761A")), Rgba.Hex("#B0601A"));
                     Wrinkles(k, Rgba.Hex("#D87A1E"), 12);
                     k.Gloss(new Vector2(-12, -6), 16, 3, -4f, 0.7f);
                 });
                 break;
             default:
-                var fig = ToppingShapes.Smooth([new(0, -42), new(18, -24), new(34, 6), new(22, 36), new(-22, 36), new(-34, 6), new(-18, -24)]);
-                k.Body(fig, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#B88A5E"), Rgba.Hex("#8A5A36"), Rgba.Hex("#4E2E18")), Rgba.Hex("#3E2212"));
-                Wrinkles(k, Rgba.Hex("#5E3A20"), 6);
-                k.Gloss(new Vector2(-12, -8), 6, 10, 20f, 0.55f);
+                // A dried strawberry slice: a red heart with its pale, veined heart showing.
+                k.Turned(12f, () =>
+                {
+                    var slice = Path2D.Heart(new Vector2(0, 0), 80, 84);
+                    k.Body(slice, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#F46A7E"), Rgba.Hex("#D8344E"), Rgba.Hex("#9A1A30")), Rgba.Hex("#7A1226"));
+                    k.Fill(Path2D.Heart(new Vector2(0, 4), 48, 54), Rgba.Hex("#F8A2AE").WithAlpha(0.9f));
+                    k.Fill(Path2D.Heart(new Vector2(0, 6), 22, 28), Rgba.Hex("#FFE0E4").WithAlpha(0.9f));
+                    for (int i = 0; i < 5; i++)
+                        k.Stroke(new Path2D().MoveTo(0, 4).LineTo(ToppingShapes.Polar(-150 + i * 30, 24) + new Vector2(0, 4)), Rgba.Hex("#FFE0E4").WithAlpha(0.7f), 1.4f);
+                    foreach (var seed in new Vector2[] { new(-26, -14), new(-30, 0), new(-20, 16), new(0, 30), new(20, 16), new(30, 0), new(26, -14) })
+                        ToppingKit.Seed(k, seed, 5, MathF.Atan2(seed.Y, seed.X) * 180f / MathF.PI, Rgba.Hex("#FFE27A"));
+                    k.Gloss(new Vector2(-18, -14), 8, 3.6f, -40f, 0.7f);
+                });
                 break;
         }
     }

@@ -41,7 +41,8 @@ internal static class SmoothieToppingArt
                 k.Body(shape, ToppingCanvas.Lit(new Vector2(0, 4), 36, Lighter(skin, 0.35f), skin, Darker(skin, 0.35f)), Darker(skin, 0.55f));
                 for (int i = -1; i <= 1; i++)
                     k.Stroke(new Path2D().MoveTo(i * 4, -34).QuadTo(new Vector2(i * 16, 0), new Vector2(i * 10, 30)), Darker(skin, 0.3f).WithAlpha(0.55f), 1.4f);
-                k.Gloss(new Vector2(-8, -10), 5, 12, 12f, 0.6f);
+                k.Stroke(new Path2D().MoveTo(-6, -30).QuadTo(new Vector2(-17, -6), new Vector2(-15, 16)), Rgba.White.WithAlpha(0.5f), 2.6f);
+                k.Glint(new Vector2(-10, -20), 1.8f, 0.7f);
             }
             else
             {
@@ -56,8 +57,7 @@ internal static class SmoothieToppingArt
     {
         var color = Rgba.Hex("#5A2E1E");
         var points = ToppingShapes.BlobPoints(Vector2.Zero, 40, 28 + n * 3, 5 + n % 2, 0.25f, 60 + n, n * 50f);
-        var nib = ToppingShapes.RoundedPolygon(points, 6f);
-        k.Body(nib, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#9A5A3A"), color, Rgba.Hex("#2E160C")), Rgba.Hex("#24100A"), 2f);
+        k.Solid(points, 6f, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#9A5A3A"), color, Rgba.Hex("#2E160C")), Rgba.Hex("#24100A"), 2f);
         k.Stroke(new Path2D().MoveTo(Vector2.Lerp(points[0], points[1], 0.3f) * 0.7f).LineTo(Vector2.Lerp(points[1], points[2], 0.6f) * 0.6f),
             Rgba.Hex("#C08060").WithAlpha(0.7f), 2f);
     }
@@ -79,8 +79,7 @@ internal static class SmoothieToppingArt
         var color = colors[n];
         k.Turned(n * 52f, () =>
         {
-            var seed = Path2D.Ellipse(Vector2.Zero, 40, 28 - n % 3 * 3);
-            k.Body(seed, ToppingCanvas.Lit(Vector2.Zero, 38, Lighter(color, 0.3f), color, Darker(color, 0.4f)), Darker(color, 0.6f), 1.4f);
+            k.Disc(Vector2.Zero, 40, 28 - n % 3 * 3, ToppingCanvas.Lit(Vector2.Zero, 38, Lighter(color, 0.3f), color, Darker(color, 0.4f)), Darker(color, 0.6f), 1.4f);
             k.Fill(Path2D.Ellipse(new Vector2(8, 6), 10, 6), (n == 4 ? Rgba.Hex("#B8ACA0") : Lighter(color, 0.35f)).WithAlpha(0.8f));
             k.Gloss(new Vector2(-12, -8), 14, 7, -10f, 0.7f);
         });
@@ -149,8 +148,8 @@ internal static class SmoothieToppingArt
     private static void Raisin(ToppingCanvas k, int n)
     {
         var color = n < 5 ? Rgba.Lerp(Rgba.Hex("#5A2A3E"), Rgba.Hex("#6E3426"), n / 4f) : Rgba.Hex("#C8883A");
-        var raisin = ToppingShapes.Blob(Vector2.Zero, 40, 30, 9, 0.16f, 80 + n * 3, n * 40f);
-        k.Body(raisin, ToppingCanvas.Lit(Vector2.Zero, 40, Lighter(color, 0.35f), color, Darker(color, 0.4f)), Darker(color, 0.6f));
+        var raisin = ToppingShapes.BlobPoints(Vector2.Zero, 40, 30, 9, 0.16f, 80 + n * 3, n * 40f);
+        k.Solid(raisin, null, ToppingCanvas.Lit(Vector2.Zero, 40, Lighter(color, 0.35f), color, Darker(color, 0.4f)), Darker(color, 0.6f));
         var random = new Random(n);
         for (int i = 0; i < 4; i++)
         {

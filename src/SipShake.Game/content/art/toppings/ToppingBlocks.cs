@@ -128,12 +128,12 @@ internal static class ToppingBlocks
         float light = face.Light - 0.6f;
         var tone = light >= 0
             ? Rgba.White.WithAlpha(light * look.Shine * 2.5f)
-            : look.Shade.WithAlpha(MathF.Min(0.7f, -light * 0.5f));
+            : look.Shade.WithAlpha(MathF.Min(0.7f, -light * 0.65f));
         k.Fill(polygon, tone);
         // A gentle wash across the face, lighter towards the light, keeps flat faces from looking printed.
         var a = face.Corners[0];
         var c = face.Corners[2];
-        k.Fill(polygon, new LinearGradient(a, c, Rgba.White.WithAlpha(0.18f), look.Shade.WithAlpha(0.12f)));
+        k.Fill(polygon, new LinearGradient(a, c, Rgba.White.WithAlpha(0.14f), look.Shade.WithAlpha(0.12f)));
         look.Face?.Invoke(k, face);
     }
 

@@ -1,0 +1,44 @@
+using System.Numerics;
+using SipShake.Engine.Rendering;
+
+namespace SipShake.Content.Drinks;
+
+/// <summary>
+/// Makes a drink sprite from a box in art units (a hundredth of a world unit, y down) and the point of that box
+/// its object stands on, so every piece of a cup lines up when its renderer sits at that point.
+/// </summary>
+internal static class ArtSprite
+{
+    /// <summary>Art units per world unit.</summary>
+    public const float UnitsPerWorld = 100f;
+
+    /// <summary>Crisp sprites are drawn at twice the play field's resolution.</summary>
+    public const float Crisp = 2f;
+
+    /// <summary>Pour frames flash by, so they are drawn at the play field's own resolution.</summary>
+    public const float Quick = 1f;
+
+    public static Sprite Make(string name, RectF box, Vector2 anchor, float scale, Action<Painter> draw)
+    {
+        int width = Math.Max(1, (int)MathF.Ceiling(box.Width * scale));
+        int height = Math.Max(1, (int)MathF.Ceiling(box.Height * scale));
+        var pivot = new Vector2((anchor.X - box.X) * scale / width, 1f - (anchor.Y - box.Y) * scale / height);
+        return new Sprite(name, width, height, () =>
+        {
+            var painter = new Painter(width, height);
+            painter.Scale(scale);
+            painter.Translate(-box.X, -box.Y);
+            draw(painter);
+            return painter.Target;
+        }, pivot, UnitsPerWorld * scale);
+    }
+
+    /// <summary>A box around a centre.</summary>
+    public static RectF Around(Vector2 center, float halfWidth, float halfHeight) =>
+        new(center.X - halfWidth, center.Y - halfHeight, 2 * halfWidth, 2 * halfHeight);
+
+    /// <summary>An art-space point as a position in its object's space (world units, y up).</summary>
+    public static Vector3 ToLocal(Vector2 art) => new(art.X / UnitsPerWorld, -art.Y / UnitsPerWorld, 0f);
+
+    public static Vector2 ToLocal2(Vector2 art) => new(art.X / UnitsPerWorld, -art.Y / UnitsPerWorld);
+}

@@ -1,0 +1,257 @@
+using SipShake.Drink;
+using SipShake.Engine.Core;
+using SipShake.State;
+
+namespace SipShake.Tests.Drink;
+
+public class SpaceshipTests
+{
+    private const float StartAngle = 30f;
+
+    [Fact]
+    public void ThePourAnimationsEndEventStartsTheDrinkingGameAndFreezesTheAnimator()
+    {
+        using var rig = new CupRig();
+        rig.Game.Step(1);
+        Assert.False(Spaceship.isRun);
+        Assert.True(rig.Cup.anim!.Enabled);
+
+        rig.Pour();
+
+        Assert.True(Spaceship.isRun);
+        Assert.False(rig.Cup.anim.Enabled);
+    }
+
+    [Fact]
+    public void ANewCupStopsTheDrinkingGameOfTheRunningGame()
+    {
+        using var rig = new CupRig();
+        rig.Pour();
+        rig.Fixture.Controller.RemoveGamePlay();
+        rig.Fixture.Controller.startGame();
+        rig.Game.Step(1);
+        Assert.False(Spaceship.isRun);
+    }
+
+    public static TheoryData<float, float?, bool[]> Rungs => new()
+    {
+        // lean, angle turned toward (none: not turned), flags after (half R, end R, half L, end L); all four start on
+        { 0.1f, 10f, [false, false, false, false] },
+        { 0.099999994f, 0f, [false, false, false, false] },
+        { 0.05f, 0f, [false, false, false, false] },
+        { 0.2f, 20f, [false, false, false, false] },
+        { 0.35f, 30f, [false, false, false, false] },
+        { 0.6f, 60f, [true, false, true, true] },
+        { 0.75f, 70f, [true, true, true, true] },
+        { 0.9f, 120f, [false, true, true, true] },
+        { 0.99f, 120f, [false, true, true, true] },
+        { 1.0f, null, [true, true, true, true] },
+        { -0.1f, -10f, [false, false, false, false] },
+        { -0.2f, -20f, [false, false, false, false] },
+        { -0.6f, -60f, [true, true, true, false] },
+        { -0.85f, -80f, [true, true, true, true] },
+        { -0.9f, -120f, [true, true, false, true] },
+        { -1.0f, null, [true, true, true, true] },
+        { -1.5f, null, [true, true, true, true] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rungs))]
+    public void EachRungOfTheTiltLadderTurnsTheCupAndSetsTheDirectionFlags(float lean, float? target, bool[] flags)
+    {
+        using var rig = new CupRig();
+        rig.Pour();
+        var cup = rig.Cup;
+        cup.Transform.Rotation = Transform.FromAngle(StartAngle);
+        // With both flags of a side on, no side drinks, so only the ladder acts this frame.
+        cup.isCanHalfEnd_R = cup.isCanEnd_R = cup.isCanHalfEnd_L = cup.isCanEnd_L = true;
+
+        rig.Tilt(lean);
+        rig.Game.Step(1);
+
+        // One frame of 0.1 s turns a tenth of the way.
+        float expected = target is { } t ? StartAngle + (t - StartAngle) * 0.1f : StartAngle;
+        Assert.Equal(expected, cup.Transform.Angle, 3);
+        Assert.Equal(flags, new[] { cup.isCanHalfEnd_R, cup.isCanEnd_R, cup.isCanHalfEnd_L, cup.isCanEnd_L });
+    }
+
+    [Fact]
+    public void NearLevelTheDrinkingSoundStopsAndTheLiquidSettles()
+    {
+        using var rig = new CupRig();
+        rig.Pour();
+        rig.Cup.isSound = true;
+        rig.Cup.bou!.FlowMagnitude = -500f;
+
+        rig.Tilt(0.05f);
+        rig.Game.Step(1);
+
+        Assert.False(rig.Cup.isSound);
+        Assert.Equal(0f, rig.Cup.bou.FlowMagnitude);
+        Assert.Equal(-4.09f, rig.Cup.bou.SurfaceLevel);
+        Assert.Equal(2.43f, rig.Cup.bou_Noi!.SurfaceLevel);
+    }
+
+    [Fact]
+    public void DrinkingToTheRightReachesTheHalfEndThenTheEndPointWinsTheDrink()
+    {
+        using var rig = new CupRig();
+        rig.Pour();
+
+        rig.Tilt(0.6f);
+        rig.Game.Step(1);
+        Assert.True(rig.Cup.isSound);
+        Assert.Equal(-500f, rig.Cup.bou!.FlowMagnitude);
+        Assert.Equal(-300f, rig.Cup.bou_Noi!.FlowMagnitude);
+        Assert.Equal(2.43f + 3f * 0.1f, rig.Cup.bou_Noi.SurfaceLevel, 5);
+
+        rig.Tilt(0.75f);
+        rig.Game.Step(5); // 4 units a second: the half-end at x = 1 is reached on the third frame
+        Assert.Equal(1f, rig.CupX);
+        Assert.True(rig.Cup.isRemain);
+        Assert.False(rig.Body.IsDestroyed);
+
+        rig.Tilt(0.95f);
+        rig.Game.Step(2);
+        Assert.True(rig.CupX > 1f && rig.CupX < 2f);
+        Assert.False(rig.Body.IsDestroyed);
+        rig.Game.Step(1);
+
+        Assert.True(rig.Body.IsDestroyed);
+        Assert.False(rig.Cup.isSound);
+        Assert.Empty(rig.Fixture.Controller.listLevelObject);
+        Assert.True(rig.Fixture.Controller.IsInvoking(nameof(GameController.WaitWin)));
+    }
+
+    [Fact]
+    public void DrinkingToTheLeftEndsAtTheLeftEndPoint()
+    {
+        using var rig = new CupRig();
+        rig.Pour();
+        rig.Tilt(-0.95f);
+        rig.Game.Host.StepUntil(() => rig.Body.IsDestroyed, 20);
+        Assert.Equal(-2f, rig.CupX);
+        Assert.Equal(500f, rig.Cup.bou!.FlowMagnitude);
+    }
+
+    [Fact]
+    public void TiltingBackFromDrinkingSettlesTheLiquidButKeepsTheSoundUntilNearlyLevel()
+    {
+        using var rig = new CupRig();
+        rig.Pour();
+        rig.Tilt(0.65f);
+        rig.Game.Step(2);
+
+        rig.Tilt(0.4f);
+        rig.Game.Step(1);
+        Assert.False(rig.Cup.isCanHalfEnd_R);
+        Assert.Equal(0f, rig.Cup.bou!.FlowMagnitude);
+        Assert.Equal(-4.09f, rig.Cup.bou.SurfaceLevel);
+        Assert.True(rig.Cup.isSound);
+
+        rig.Tilt(0.09f);
+        rig.Game.Step(1);
+        Assert.False(rig.Cup.isSound);
+    }
+
+    [Fact]
+    public void RestingCupDriftsBackToItsStartOrToTheRemainPointOnceAHalfEndWasReached()
+    {
+        using var rig = new CupRig();
+        rig.Pour();
+        rig.Cup.Transform.Position = new System.Numerics.Vector3(1f, 0f, 0f);
+        rig.Tilt(0.25f);
+        rig.Game.Step(1);
+        Assert.Equal(1f - 1f * 0.2f, rig.CupX, 5); // twice the frame time of the way to the start
+
+        rig.Cup.isRemain = true;
+        rig.Game.Step(1);
+        Assert.Equal(0.8f + (0.5f - 0.8f) * 0.2f, rig.CupX, 5);
+    }
+
+    [Fact]
+    public void UpsideDownTheCupHeadsForItsOwnEndPointWhateverTheSidewaysTilt()
+    {
+        using var rig = new CupRig();
+        rig.Pour();
+        rig.Tilt(0.95f, 0.6f);
+        rig.Game.Step(1);
+        Assert.True(rig.Cup.isDocNguoc);
+        Assert.True(rig.Cup.isSound);
+        Assert.False(rig.Cup.isCanEnd_R);
+        Assert.Equal(100f, Math.Abs(rig.Cup.bou!.FlowMagnitude));
+
+        rig.Game.Host.StepUntil(() => rig.Body.IsDestroyed, 30);
+        Assert.Equal(3f, rig.CupX);
+        Assert.Equal(-3f, rig.Cup.Transform.Position.Y);
+        Assert.False(rig.Cup.isSound);
+    }
+
+    [Fact]
+    public void OnlyAboveHalfUpsideDownDoesTheCupRememberItWasTurnedOver()
+    {
+        using var rig = new CupRig();
+        rig.Pour();
+        rig.Tilt(0f, 0.45f);
+        rig.Game.Step(1);
+        Assert.False(rig.Cup.isDocNguoc);
+    }
+
+    public static TheoryData<int, int, int, bool, bool, string> StoredLooks => new()
+    {
+        // Cream_Number, Number_CaoCao, Number_MatCha, kem2 shown, kem3 shown, layer sprite
+        { 2, 1, 2, true, true, "botXanh2" },
+        { 1, 2, 0, true, false, "cacao2" },
+        { 0, 0, 1, false, false, "botXanh" },
+        { 3, 3, 3, true, true, "plain" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredLooks))]
+    public void TheCupLookStartsFromTheStoredValues(int cream, int cacao, int matcha, bool kem2, bool kem3, string sprite)
+    {
+        using var rig = new CupRig(() =>
+        {
+            GameData.Cream_Number = cream;
+            GameData.Number_CaoCao = cacao;
+            GameData.Number_MatCha = matcha;
+        });
+        rig.Game.Step(1);
+
+        Assert.Equal(kem2, rig.Cup.kem2!.GameObject.ActiveSelf);
+        Assert.Equal(kem3, rig.Cup.kem3!.GameObject.ActiveSelf);
+        Assert.All(new[] { rig.Cup.kem1!, rig.Cup.kem2, rig.Cup.kem3 }, layer => Assert.Equal(sprite, layer.Sprite!.Name));
+    }
+
+    [Fact]
+    public void PressesOnTheCupAddCreamLayersAndTheLastPowderColoursThem()
+    {
+        using var rig = new CupRig();
+        var g = rig.Fixture.Controller;
+        g.isCream = 7;
+        rig.Game.Step(1); // the cup starts and zeroes the counters
+        Assert.Equal(0, g.isCream);
+        Assert.False(rig.Cup.kem2!.GameObject.ActiveSelf);
+
+        g.isCream = 1;
+        g.isCacao = 1;
+        rig.Game.Step(1);
+        Assert.True(rig.Cup.kem2.GameObject.ActiveSelf);
+        Assert.False(rig.Cup.kem3!.GameObject.ActiveSelf);
+        Assert.Same(rig.Cacao, rig.Cup.kem1!.Sprite);
+
+        g.isCream = 2;
+        g.isCacao = 0;
+        g.isMatcha = 2;
+        rig.Game.Step(1);
+        Assert.True(rig.Cup.kem3.GameObject.ActiveSelf);
+        Assert.Same(rig.BotXanh2, rig.Cup.kem3.Sprite);
+
+        rig.Cup.kem3.GameObject.SetActive(false);
+        g.isCream = 3;
+        g.isMatcha = 3;
+        rig.Game.Step(1);
+        Assert.False(rig.Cup.kem3.GameObject.ActiveSelf);
+        Assert.Same(rig.BotXanh2, rig.Cup.kem1.Sprite);
+    }
+}
