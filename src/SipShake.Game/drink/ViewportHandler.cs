@@ -1,4 +1,3 @@
-using System.Numerics;
 using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
@@ -60,11 +59,8 @@ public sealed class ViewportHandler : Component
 
     private void SetScaleFactor(float factor)
     {
-        if (scaler.IsMissing() || factor <= 0f)
-            return;
-        // The scaler works its factor out from a reference size; a reference of the screen over the factor
-        // comes out at exactly that factor whatever the match.
-        var screen = Runtime.Screen;
-        scaler!.ReferenceResolution = new Vector2(screen.Width / factor, screen.Height / factor);
+        // A factor of 0 or below (a large negative offset) would collapse the canvas; the scaler keeps its own.
+        if (scaler.Exists() && factor > 0f)
+            scaler!.ScaleFactor = factor;
     }
 }

@@ -11,7 +11,7 @@ public class SpaceshipTests
     [Fact]
     public void ThePourAnimationsEndEventStartsTheDrinkingGameAndFreezesTheAnimator()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Game.Step(1);
         Assert.False(Spaceship.isRun);
         Assert.True(rig.Cup.anim!.Enabled);
@@ -25,7 +25,7 @@ public class SpaceshipTests
     [Fact]
     public void ANewCupStopsTheDrinkingGameOfTheRunningGame()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Pour();
         rig.Fixture.Controller.RemoveGamePlay();
         rig.Fixture.Controller.startGame();
@@ -59,7 +59,7 @@ public class SpaceshipTests
     [MemberData(nameof(Rungs))]
     public void EachRungOfTheTiltLadderTurnsTheCupAndSetsTheDirectionFlags(float lean, float? target, bool[] flags)
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Pour();
         var cup = rig.Cup;
         cup.Transform.Rotation = Transform.FromAngle(StartAngle);
@@ -78,7 +78,7 @@ public class SpaceshipTests
     [Fact]
     public void NearLevelTheDrinkingSoundStopsAndTheLiquidSettles()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Pour();
         rig.Cup.isSound = true;
         rig.Cup.bou!.FlowMagnitude = -500f;
@@ -95,7 +95,7 @@ public class SpaceshipTests
     [Fact]
     public void DrinkingToTheRightReachesTheHalfEndThenTheEndPointWinsTheDrink()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Pour();
 
         rig.Tilt(0.6f);
@@ -126,7 +126,7 @@ public class SpaceshipTests
     [Fact]
     public void DrinkingToTheLeftEndsAtTheLeftEndPoint()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Pour();
         rig.Tilt(-0.95f);
         rig.Game.Host.StepUntil(() => rig.Body.IsDestroyed, 20);
@@ -137,7 +137,7 @@ public class SpaceshipTests
     [Fact]
     public void TiltingBackFromDrinkingSettlesTheLiquidButKeepsTheSoundUntilNearlyLevel()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Pour();
         rig.Tilt(0.65f);
         rig.Game.Step(2);
@@ -157,7 +157,7 @@ public class SpaceshipTests
     [Fact]
     public void RestingCupDriftsBackToItsStartOrToTheRemainPointOnceAHalfEndWasReached()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Pour();
         rig.Cup.Transform.Position = new System.Numerics.Vector3(1f, 0f, 0f);
         rig.Tilt(0.25f);
@@ -172,7 +172,7 @@ public class SpaceshipTests
     [Fact]
     public void UpsideDownTheCupHeadsForItsOwnEndPointWhateverTheSidewaysTilt()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Pour();
         rig.Tilt(0.95f, 0.6f);
         rig.Game.Step(1);
@@ -188,9 +188,30 @@ public class SpaceshipTests
     }
 
     [Fact]
+    public void ComingBackFromUpsideDownTheCupStopsAtItsOwnPointAndNoLongerRestsAtTheStart()
+    {
+        using var rig = new PlayCupRig();
+        rig.Pour();
+        rig.Tilt(0f, 0.6f);
+        rig.Game.Step(3);
+        Assert.True(rig.Cup.isDocNguoc);
+        rig.Cup.Transform.Rotation = Transform.FromAngle(-170f); // 190 read as a turn in [0, 360)
+
+        rig.Tilt(0f);
+        rig.Game.Host.StepUntil(() => rig.Cup.isDocNguoc_Complete, 10);
+        Assert.False(rig.Cup.isDocNguoc);
+        Assert.Equal(0f, rig.CupX);
+        var stopped = rig.Cup.Transform.Position;
+
+        rig.Game.Step(5);
+        Assert.Equal(stopped, rig.Cup.Transform.Position);
+        Assert.False(rig.Body.IsDestroyed);
+    }
+
+    [Fact]
     public void OnlyAboveHalfUpsideDownDoesTheCupRememberItWasTurnedOver()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         rig.Pour();
         rig.Tilt(0f, 0.45f);
         rig.Game.Step(1);
@@ -210,7 +231,7 @@ public class SpaceshipTests
     [MemberData(nameof(StoredLooks))]
     public void TheCupLookStartsFromTheStoredValues(int cream, int cacao, int matcha, bool kem2, bool kem3, string sprite)
     {
-        using var rig = new CupRig(() =>
+        using var rig = new PlayCupRig(() =>
         {
             GameData.Cream_Number = cream;
             GameData.Number_CaoCao = cacao;
@@ -226,7 +247,7 @@ public class SpaceshipTests
     [Fact]
     public void PressesOnTheCupAddCreamLayersAndTheLastPowderColoursThem()
     {
-        using var rig = new CupRig();
+        using var rig = new PlayCupRig();
         var g = rig.Fixture.Controller;
         g.isCream = 7;
         rig.Game.Step(1); // the cup starts and zeroes the counters

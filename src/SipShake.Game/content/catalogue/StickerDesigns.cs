@@ -55,7 +55,7 @@ internal static class StickerDesigns
                 for (int col = -2; col <= 2; col++)
                 {
                     var at = new Vector2(col * 30 + (row % 2) * 15 - 8, -18 + row * 28);
-                    if (MathF.Abs(at.X) < 70 - row * 12)
+                    if (MathF.Abs(at.X) < 70 - row * 12 && !(MathF.Abs(at.X) < 50 && at.Y > 0 && at.Y < 44))
                         p.Fill(Path2D.Ellipse(at, 3.5f, 5.5f), Rgba.Hex("#FFE58A"));
                 }
             }
@@ -173,7 +173,7 @@ internal static class StickerDesigns
     {
         var left = Path2D.Circle(new Vector2(-38, 42), 40);
         var right = Path2D.Circle(new Vector2(40, 50), 38);
-        var sprig = Path2D.Ellipse(new Vector2(8, -40), 40, 56);
+        var sprig = Path2D.Polygon(new(-36, 10), new(6, -88), new(30, -108), new(62, -96), new(40, 20));
         return new("sticker15", [left, right, sprig], p =>
         {
             var stem = Rgba.Hex("#6B8E3A");

@@ -18,20 +18,26 @@ internal static class ArtSprite
     /// <summary>Pour frames flash by, so they are drawn at the play field's own resolution.</summary>
     public const float Quick = 1f;
 
-    public static Sprite Make(string name, RectF box, Vector2 anchor, float scale, Action<Painter> draw)
+    /// <summary>
+    /// A sprite of <paramref name="box"/> drawn at <paramref name="scale"/> pixels per art unit, its pivot on
+    /// <paramref name="anchor"/>; <paramref name="start"/> can hand over a picture to draw on instead of a blank one.
+    /// </summary>
+    public static Sprite Make(string name, RectF box, Vector2 anchor, float scale, Action<Painter> draw, Func<int, int, Bitmap>? start = null)
     {
-        int width = Math.Max(1, (int)MathF.Ceiling(box.Width * scale));
-        int height = Math.Max(1, (int)MathF.Ceiling(box.Height * scale));
+        var (width, height) = Pixels(box, scale);
         var pivot = new Vector2((anchor.X - box.X) * scale / width, 1f - (anchor.Y - box.Y) * scale / height);
         return new Sprite(name, width, height, () =>
         {
-            var painter = new Painter(width, height);
+            var painter = new Painter(start?.Invoke(width, height) ?? new Bitmap(width, height));
             painter.Scale(scale);
             painter.Translate(-box.X, -box.Y);
             draw(painter);
             return painter.Target;
         }, pivot, UnitsPerWorld * scale);
     }
+
+    public static (int Width, int Height) Pixels(RectF box, float scale) =>
+        (Math.Max(1, (int)MathF.Ceiling(box.Width * scale - 1e-3f)), Math.Max(1, (int)MathF.Ceiling(box.Height * scale - 1e-3f)));
 
     /// <summary>A box around a centre.</summary>
     public static RectF Around(Vector2 center, float halfWidth, float halfHeight) =>

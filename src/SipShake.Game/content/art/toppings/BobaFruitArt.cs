@@ -10,19 +10,18 @@ internal static class BobaFruitArt
     /// <summary>A crescent of canned peach, its outer edge blushed where the skin was.</summary>
     public static void PeachSlice(ToppingCanvas k)
     {
-        var slice = new Path2D()
-            .MoveTo(-44, 14)
-            .CubicTo(new Vector2(-40, -42), new Vector2(40, -42), new Vector2(44, 14))
-            .CubicTo(new Vector2(44, 24), new Vector2(32, 26), new Vector2(28, 18))
-            .CubicTo(new Vector2(18, 2), new Vector2(-18, 2), new Vector2(-28, 18))
-            .CubicTo(new Vector2(-32, 26), new Vector2(-44, 24), new Vector2(-44, 14))
-            .Close();
+        Vector2[] slicePoints = new ToppingTrace(-44, 14)
+            .Cubic(new Vector2(-40, -42), new Vector2(40, -42), new Vector2(44, 14))
+            .Cubic(new Vector2(44, 24), new Vector2(32, 26), new Vector2(28, 18))
+            .Cubic(new Vector2(18, 2), new Vector2(-18, 2), new Vector2(-28, 18))
+            .Cubic(new Vector2(-32, 26), new Vector2(-44, 24), new Vector2(-44, 14)).Points;
+        var slice = ToppingShapes.RoundedPolygon(slicePoints, 1.5f);
         k.Fill(slice, new LinearGradient(new Vector2(0, -28), new Vector2(0, 18),
         [
             new(0f, Rgba.Hex("#F26A62")), new(0.16f, Rgba.Hex("#FF9576")), new(0.42f, Peach), new(1f, Rgba.Hex("#FFD98C")),
         ]));
         k.Bevel(slice, Rgba.Hex("#D9664E").WithAlpha(0.45f), Rgba.White.WithAlpha(0.6f), 3f);
-        k.Rim(slice, Rgba.Hex("#D0614C"), 2.2f);
+        k.SolidRim(slicePoints, 1.5f, Rgba.Hex("#D0614C"), 2.2f);
         k.Stroke(new Path2D().MoveTo(-30, -4).CubicTo(new Vector2(-22, -20), new Vector2(-4, -25), new Vector2(8, -25)), Rgba.White.WithAlpha(0.85f), 3.2f);
         k.Glint(new Vector2(20, -20), 2.4f);
         k.Glint(new Vector2(-34, 8), 1.8f, 0.6f);
@@ -35,13 +34,12 @@ internal static class BobaFruitArt
     {
         k.Turned(degrees, () =>
         {
-            var wedge = new Path2D()
-                .MoveTo(-40, 16)
-                .CubicTo(new Vector2(-36, -28), new Vector2(30, -36), new Vector2(42, 6))
-                .CubicTo(new Vector2(40, 16), new Vector2(30, 20), new Vector2(20, 18))
-                .LineTo(-30, 22)
-                .CubicTo(new Vector2(-36, 22), new Vector2(-40, 20), new Vector2(-40, 16))
-                .Close();
+            Vector2[] wedgePoints = new ToppingTrace(-40, 16)
+                .Cubic(new Vector2(-36, -28), new Vector2(30, -36), new Vector2(42, 6))
+                .Cubic(new Vector2(40, 16), new Vector2(30, 20), new Vector2(20, 18))
+                .Line(-30, 22)
+                .Cubic(new Vector2(-36, 22), new Vector2(-40, 20), new Vector2(-40, 16)).Points;
+        var wedge = ToppingShapes.RoundedPolygon(wedgePoints, 1.5f);
             k.Fill(wedge, ToppingCanvas.Down(-28, 22, Rgba.Hex("#FFF8E2"), Rgba.Hex("#F4E0A8")));
             var peel = new Path2D()
                 .MoveTo(-40, 16)
@@ -49,7 +47,7 @@ internal static class BobaFruitArt
                 .CubicTo(new Vector2(30, -22), new Vector2(-28, -18), new Vector2(-34, 14))
                 .Close();
             k.Fill(peel, ToppingCanvas.Lit(new Vector2(0, -20), 30, Lighter(skin, 0.3f), skin, Darker(skin, 0.35f)));
-            k.Rim(wedge, Darker(skin, 0.5f), 2.2f);
+            k.SolidRim(wedgePoints, 1.5f, Darker(skin, 0.5f), 2.2f);
             ToppingKit.Seed(k, new Vector2(-2, 8), 11, -20f, Rgba.Hex("#6B3A22"));
             ToppingKit.Seed(k, new Vector2(12, 6), 10, 15f, Rgba.Hex("#6B3A22"));
             k.Gloss(new Vector2(-16, -16), 10, 3f, -30f, 0.8f);
@@ -62,14 +60,12 @@ internal static class BobaFruitArt
     public static void Cherry(ToppingCanvas k, Vector2 at, float r, Rgba color, float stemLean)
     {
         ToppingKit.Stem(k, at + new Vector2(0, -r * 0.75f), at + new Vector2(16 + stemLean, -r * 2.1f), -8f, Rgba.Hex("#6FA84A"));
-        var cherry = new Path2D()
-            .MoveTo(at + new Vector2(0, -r * 0.72f))
-            .CubicTo(at + new Vector2(r * 0.5f, -r * 1.15f), at + new Vector2(r * 1.1f, -r * 0.6f), at + new Vector2(r, 0))
-            .CubicTo(at + new Vector2(r * 0.95f, r * 0.8f), at + new Vector2(r * 0.4f, r), at + new Vector2(0, r))
-            .CubicTo(at + new Vector2(-r * 0.4f, r), at + new Vector2(-r * 0.95f, r * 0.8f), at + new Vector2(-r, 0))
-            .CubicTo(at + new Vector2(-r * 1.1f, -r * 0.6f), at + new Vector2(-r * 0.5f, -r * 1.15f), at + new Vector2(0, -r * 0.72f))
-            .Close();
-        k.Body(cherry, ToppingCanvas.Lit(at, r, Lighter(color, 0.35f), color, Darker(color, 0.45f)), Darker(color, 0.6f));
+        Vector2[] cherryPoints = new ToppingTrace(at + new Vector2(0, -r * 0.72f))
+            .Cubic(at + new Vector2(r * 0.5f, -r * 1.15f), at + new Vector2(r * 1.1f, -r * 0.6f), at + new Vector2(r, 0))
+            .Cubic(at + new Vector2(r * 0.95f, r * 0.8f), at + new Vector2(r * 0.4f, r), at + new Vector2(0, r))
+            .Cubic(at + new Vector2(-r * 0.4f, r), at + new Vector2(-r * 0.95f, r * 0.8f), at + new Vector2(-r, 0))
+            .Cubic(at + new Vector2(-r * 1.1f, -r * 0.6f), at + new Vector2(-r * 0.5f, -r * 1.15f), at + new Vector2(0, -r * 0.72f)).Points;
+        var cherry = k.Solid(cherryPoints, 1.5f, ToppingCanvas.Lit(at, r, Lighter(color, 0.35f), color, Darker(color, 0.45f)), Darker(color, 0.6f));
         ToppingKit.Shine(k, at, r, 0.85f);
     }
 
@@ -80,13 +76,9 @@ internal static class BobaFruitArt
         {
             Round = 9f,
             Shine = 0.5f,
+            // Juice pooled on the faces: a soft bright patch towards the light.
             Face = (c, face) => ToppingBlocks.OnFace(c, face, () =>
-            {
-                // Fine fibres run through the flesh.
-                for (int i = 1; i < 4; i++)
-                    c.Stroke(new Path2D().MoveTo(0.1f, i / 4f).QuadTo(new Vector2(0.5f, i / 4f + 0.06f), new Vector2(0.9f, i / 4f)),
-                        Rgba.Hex("#FFE08A").WithAlpha(0.45f), 1.2f);
-            }),
+                c.Glow(new Vector2(0.35f, 0.35f), 0.35f, 0.3f, Rgba.Hex("#FFE9A0").WithAlpha(face.Index == 0 ? 0.5f : 0.3f))),
         };
         var block = ToppingBlocks.Block(k, look, size, yaw, pitch, roll);
         if (block.Top is { } top)
@@ -138,7 +130,11 @@ internal static class BobaFruitArt
         // The inside wall of the core hole, seen through its far half.
         k.Fill(new Path2D().Arc(c, hole, hole * squash, 180f, 180f).Arc(c + new Vector2(0, depth * 0.6f), hole, hole * squash, 0f, -180f).Close(),
             Rgba.Hex("#E6A62A").WithAlpha(0.9f));
-        k.Rim(ring, Rgba.Hex("#C07A12"), 2.2f);
+        // Outline the ring inside its outer edge and round its core, as two filled bands.
+        float w = 2.2f * k.Px;
+        var rim = Rgba.Hex("#C07A12");
+        k.Fill(ToppingShapes.Puck(c, r, ry, depth).Append(ToppingShapes.Puck(c, r - w, ry - w, depth, reversed: true)), rim);
+        k.Fill(Path2D.Ellipse(c, hole + w, (hole + w) * squash).Append(ToppingShapes.Hole(c, hole, hole * squash)), rim);
         k.Gloss(c + new Vector2(-22, -18), 12, 3.6f, -26f, 0.8f);
         k.Glint(c + new Vector2(22, -20), 2.2f);
     }
@@ -146,14 +142,12 @@ internal static class BobaFruitArt
     /// <summary>A whole strawberry with its leafy cap and golden seeds.</summary>
     public static void Strawberry(ToppingCanvas k)
     {
-        var berry = new Path2D()
-            .MoveTo(0, -24)
-            .CubicTo(new Vector2(26, -34), new Vector2(44, -18), new Vector2(38, 2))
-            .CubicTo(new Vector2(32, 24), new Vector2(10, 42), new Vector2(0, 44))
-            .CubicTo(new Vector2(-10, 42), new Vector2(-32, 24), new Vector2(-38, 2))
-            .CubicTo(new Vector2(-44, -18), new Vector2(-26, -34), new Vector2(0, -24))
-            .Close();
-        k.Body(berry, ToppingCanvas.Lit(new Vector2(0, 4), 36, Rgba.Hex("#FF8A94"), StrawberryRed, Rgba.Hex("#B8283F")), Rgba.Hex("#9A2238"));
+        Vector2[] berryPoints = new ToppingTrace(0, -24)
+            .Cubic(new Vector2(26, -34), new Vector2(44, -18), new Vector2(38, 2))
+            .Cubic(new Vector2(32, 24), new Vector2(10, 42), new Vector2(0, 44))
+            .Cubic(new Vector2(-10, 42), new Vector2(-32, 24), new Vector2(-38, 2))
+            .Cubic(new Vector2(-44, -18), new Vector2(-26, -34), new Vector2(0, -24)).Points;
+        var berry = k.Solid(berryPoints, 1.5f, ToppingCanvas.Lit(new Vector2(0, 4), 36, Rgba.Hex("#FF8A94"), StrawberryRed, Rgba.Hex("#B8283F")), Rgba.Hex("#9A2238"));
         var random = new Random(3);
         for (int row = 0; row < 5; row++)
         {
@@ -181,8 +175,7 @@ internal static class BobaFruitArt
     {
         const float r = 44;
         var c = new Vector2(0, -4);
-        var outline = ToppingShapes.Puck(c, r, r * 0.82f, 7);
-        k.Body(outline, ToppingCanvas.Down(c.Y - r, c.Y + r, Rgba.Hex("#B4875A"), Rgba.Hex("#7A5634")), Rgba.Hex("#5E3E24"));
+        k.Puck(c, r, r * 0.82f, 7, ToppingCanvas.Down(c.Y - r, c.Y + r, Rgba.Hex("#B4875A"), Rgba.Hex("#7A5634")), Rgba.Hex("#5E3E24"));
         k.Painter.Save();
         k.Painter.Translate(c.X, c.Y);
         k.Painter.Scale(1f, 0.82f);
@@ -197,7 +190,7 @@ internal static class BobaFruitArt
             k.Stroke(new Path2D().MoveTo(ToppingShapes.Polar(a, r * 0.42f)).LineTo(ToppingShapes.Polar(a, r * 0.8f)), Rgba.White.WithAlpha(0.35f), 1.4f);
             ToppingKit.Seed(k, ToppingShapes.Polar(a + 10, r * 0.37f), 6, a + 10, Rgba.Hex("#2A2118"));
         }
-        k.Rim(flesh, Rgba.Hex("#8DB43A"), 1.6f);
+        k.DiscRim(Vector2.Zero, r * 0.9f, r * 0.9f, Rgba.Hex("#8DB43A"), 1.6f);
         k.Painter.Restore();
         k.Gloss(c + new Vector2(-20, -20), 11, 3.4f, -28f, 0.75f);
     }

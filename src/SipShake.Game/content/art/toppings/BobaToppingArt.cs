@@ -37,7 +37,7 @@ internal static class BobaToppingArt
         new("RainBow3", 0.5f, 0.26f, k => RainbowStrip(k, Rgba.Hex("#FFD65C"), 2)),
         new("Red", 0.38f, k => Jelly(k, JellyRed, new Vector3(58, 56, 58), 38, 28, 6)),
         new("Strawbery", 0.44f, 0.48f, BobaFruitArt.Strawberry),
-        new("Jelly", 0.36f, k => Jelly(k, Coconut, new Vector3(60, 56, 60), 24, 30, -6)),
+        new("Jelly", 0.36f, CoconutJelly),
         new("Cam", 0.34f, k => ToppingKit.Orb(k, Vector2.Zero, 42, Orange)),
         new("Xoai", 0.34f, k => ToppingKit.Orb(k, Vector2.Zero, 42, Mango)),
         new("Lemon", 0.50f, k => ToppingKit.CitrusWheel(k, new Vector2(0, -4), 44, Rgba.Hex("#FFD93A"), Lemon, 0.82f, 7)),
@@ -51,7 +51,7 @@ internal static class BobaToppingArt
     public static void TapiocaPearl(ToppingCanvas k, float radius = 44f)
     {
         ArtPieces.Pearl(k.Painter, Vector2.Zero, radius);
-        k.Rim(Path2D.Circle(Vector2.Zero, radius), Rgba.Hex("#24120E"), 2f);
+        k.DiscRim(Vector2.Zero, radius, radius, Rgba.Hex("#24120E"), 2f);
     }
 
     // A lighter, amber pearl soaked in brown-sugar syrup: see-through at its edge, dark at its heart.
@@ -67,7 +67,7 @@ internal static class BobaToppingArt
             new(1f, Rgba.Hex("#4A220F")),
         ]));
         k.Glow(new Vector2(6, 24), 24, 12, Rgba.Hex("#F2B26A").WithAlpha(0.55f));
-        k.Rim(ball, Rgba.Hex("#3E1C0C"), 2f);
+        k.DiscRim(Vector2.Zero, r, r, Rgba.Hex("#3E1C0C"), 2f);
         ToppingKit.Shine(k, Vector2.Zero, r, 0.85f);
     }
 
@@ -144,6 +144,24 @@ internal static class BobaToppingArt
         EdgeGloss(k, ToppingBlocks.Block(k, look, size, yaw, pitch, roll));
     }
 
+    // Nata de coco: a chewy, milky see-through cube with tiny bubbles caught in it.
+    private static void CoconutJelly(ToppingCanvas k)
+    {
+        var look = new BlockLook(Coconut, Rgba.Hex("#9A8A70"), Rgba.Hex("#C8B89A"), Rgba.White)
+        {
+            Opacity = 0.72f,
+            Round = 10f,
+            Shine = 0.5f,
+            Face = (c, face) => ToppingBlocks.OnFace(c, face, () =>
+            {
+                c.Glow(new Vector2(0.5f, 0.5f), 0.42f, 0.36f, Rgba.White.WithAlpha(0.6f));
+                c.Fill(Path2D.Circle(new Vector2(0.28f, 0.7f), 0.045f), Rgba.White.WithAlpha(0.8f));
+                c.Fill(Path2D.Circle(new Vector2(0.7f, 0.32f), 0.03f), Rgba.White.WithAlpha(0.7f));
+            }),
+        };
+        EdgeGloss(k, ToppingBlocks.Block(k, look, new Vector3(60, 56, 60), 24, 30, -6));
+    }
+
     // Three layers of fruit jelly, pink over lemon over mint.
     private static void LayeredJelly(ToppingCanvas k)
     {
@@ -189,10 +207,9 @@ internal static class BobaToppingArt
 
     private static void Flan(ToppingCanvas k)
     {
-        var body = new Path2D()
-            .MoveTo(-30, -18).Arc(new Vector2(0, -18), 30, 9, 180f, 180f)
-            .LineTo(38, 22).Arc(new Vector2(0, 22), 38, 12, 0f, 180f).Close();
-        k.Body(body, new LinearGradient(new Vector2(-38, 0), new Vector2(38, 0),
+        Vector2[] bodyPoints = new ToppingTrace(-30, -18).Arc(new Vector2(0, -18), 30, 9, 180f, 180f)
+            .Line(38, 22).Arc(new Vector2(0, 22), 38, 12, 0f, 180f).Points;
+        var body = k.Solid(bodyPoints, 1.5f, new LinearGradient(new Vector2(-38, 0), new Vector2(38, 0),
         [
             new(0f, Rgba.Hex("#FFE9A8")), new(0.45f, Custard), new(1f, Rgba.Hex("#E9A94A")),
         ]), Rgba.Hex("#C98A38"));
@@ -207,7 +224,7 @@ internal static class BobaToppingArt
         k.Fill(Path2D.Ellipse(new Vector2(0, -18), 28, 7.5f), new RadialGradient(new Vector2(-6, -21), 30, Rgba.Hex("#D98A45"), Rgba.Hex("#9A4E20")));
         k.Gloss(new Vector2(-10, -20), 9, 2.4f, -6f, 0.75f);
         k.Stroke(new Path2D().MoveTo(-30, 6).QuadTo(new Vector2(-33, 18), new Vector2(-30, 24)), Rgba.White.WithAlpha(0.55f), 3f);
-        k.Rim(body, Rgba.Hex("#B0742C"), 2.2f);
+        k.SolidRim(bodyPoints, 1.5f, Rgba.Hex("#B0742C"), 2.2f);
     }
 
     private static void PuddingCube(ToppingCanvas k)

@@ -11,8 +11,7 @@ internal static class CoffeeNutArt
     public static void CinnamonStick(ToppingCanvas k)
     {
         float h = 9f;
-        var stick = ToppingShapes.RoundedPolygon([new(-46, -h), new(42, -h - 1), new(42, h + 1), new(-46, h)], 4f);
-        k.Body(stick, ToppingCanvas.Down(-h, h, Rgba.Hex("#C97A48"), Rgba.Hex("#7E3C1E")), Rgba.Hex("#5E2A14"), 2f);
+        k.Solid([new(-46, -h), new(42, -h - 1), new(42, h + 1), new(-46, h)], 4f, ToppingCanvas.Down(-h, h, Rgba.Hex("#C97A48"), Rgba.Hex("#7E3C1E")), Rgba.Hex("#5E2A14"), 2f);
         for (int i = 0; i < 7; i++)
         {
             float x = -38 + i * 12.5f;
@@ -22,7 +21,7 @@ internal static class CoffeeNutArt
         var end = Path2D.Ellipse(new Vector2(42, 0), 5.5f, h + 1);
         k.Fill(end, Rgba.Hex("#B86A3C"));
         k.Stroke(new Path2D().Arc(new Vector2(42, 0.5f), 3.2f, h - 2.5f, -80f, 300f), Rgba.Hex("#6E3418"), 1.4f);
-        k.Rim(end, Rgba.Hex("#5E2A14"), 1.2f);
+        k.DiscRim(new Vector2(42, 0), 5.5f, h + 1, Rgba.Hex("#5E2A14"), 1.2f);
     }
 
     /// <summary>A cashew, each turned and roasted a little differently.</summary>
@@ -33,15 +32,14 @@ internal static class CoffeeNutArt
         var color = Rgba.Lerp(Rgba.Hex("#F6DDB0"), Rgba.Hex("#E3B472"), n / 3f);
         k.Turned(degrees, () =>
         {
-            var nut = new Path2D()
-                .MoveTo(-34, -10)
-                .CubicTo(new Vector2(-38, -36), new Vector2(16, -44), new Vector2(34, -18))
-                .CubicTo(new Vector2(48, 4), new Vector2(34, 38), new Vector2(10, 36))
-                .CubicTo(new Vector2(-4, 34), new Vector2(-4, 22), new Vector2(8, 16))
-                .CubicTo(new Vector2(20, 8), new Vector2(16, -14), new Vector2(-4, -12))
-                .CubicTo(new Vector2(-16, -10), new Vector2(-18, 4), new Vector2(-26, 4))
-                .CubicTo(new Vector2(-34, 4), new Vector2(-34, -4), new Vector2(-34, -10)).Close();
-            k.Body(nut, ToppingCanvas.Lit(new Vector2(4, -6), 36, Lighter(color, 0.45f), color, Darker(color, 0.25f)), Darker(color, 0.45f));
+            Vector2[] nutPoints = new ToppingTrace(-34, -10)
+                .Cubic(new Vector2(-38, -36), new Vector2(16, -44), new Vector2(34, -18))
+                .Cubic(new Vector2(48, 4), new Vector2(34, 38), new Vector2(10, 36))
+                .Cubic(new Vector2(-4, 34), new Vector2(-4, 22), new Vector2(8, 16))
+                .Cubic(new Vector2(20, 8), new Vector2(16, -14), new Vector2(-4, -12))
+                .Cubic(new Vector2(-16, -10), new Vector2(-18, 4), new Vector2(-26, 4))
+                .Cubic(new Vector2(-34, 4), new Vector2(-34, -4), new Vector2(-34, -10)).Points;
+            var nut = k.Solid(nutPoints, 1.5f, ToppingCanvas.Lit(new Vector2(4, -6), 36, Lighter(color, 0.45f), color, Darker(color, 0.25f)), Darker(color, 0.45f));
             k.Stroke(new Path2D().MoveTo(-22, -18).CubicTo(new Vector2(-10, -30), new Vector2(20, -28), new Vector2(30, -4)), Darker(color, 0.15f).WithAlpha(0.6f), 1.6f);
             k.Stroke(new Path2D().MoveTo(-26, -14).CubicTo(new Vector2(-16, -26), new Vector2(6, -30), new Vector2(18, -24)), Rgba.White.WithAlpha(0.7f), 2.6f);
         }, scale);
@@ -77,8 +75,7 @@ internal static class CoffeeNutArt
             k.Painter.Save();
             if (half)
                 k.Painter.Clip(Path2D.Rect(new RectF(-50, -50, 100, 56)));
-            var outline = Path2D.Circle(Vector2.Zero, 44);
-            k.Body(outline, ToppingCanvas.Lit(Vector2.Zero, 44, Rgba.Hex("#F4A050"), peel, Rgba.Hex("#B04A18")), Rgba.Hex("#8E3A12"));
+            k.Disc(Vector2.Zero, 44, 44, ToppingCanvas.Lit(Vector2.Zero, 44, Rgba.Hex("#F4A050"), peel, Rgba.Hex("#B04A18")), Rgba.Hex("#8E3A12"));
             k.Fill(Path2D.Circle(Vector2.Zero, 38), Rgba.Hex("#FFE2A6").WithAlpha(0.9f));
             for (int i = 0; i < 9; i++)
             {
@@ -90,7 +87,7 @@ internal static class CoffeeNutArt
             if (half)
             {
                 k.Fill(Path2D.Rect(new RectF(-44, 4, 88, 4)), Rgba.Hex("#C95A20"));
-                k.Rim(Path2D.Rect(new RectF(-44, 3, 88, 5)), Rgba.Hex("#8E3A12"), 1.2f);
+                k.SolidRim([new(-44, 3), new(44, 3), new(44, 8), new(-44, 8)], 0.5f, Rgba.Hex("#8E3A12"), 1.2f);
             }
             k.Gloss(new Vector2(-18, -22), 12, 3.6f, -35f, 0.7f);
         });
@@ -105,9 +102,9 @@ internal static class CoffeeNutArt
             float a = i * 45f + 8f;
             k.Turned(a, () =>
             {
-                var pod = new Path2D().MoveTo(6, -6).CubicTo(new Vector2(20, -12), new Vector2(38, -6), new Vector2(46, 0))
-                    .CubicTo(new Vector2(38, 6), new Vector2(20, 12), new Vector2(6, 6)).Close();
-                k.Body(pod, ToppingCanvas.Down(-10, 10, Rgba.Hex("#C47848"), Darker(color, 0.3f)), Darker(color, 0.55f), 2f);
+                Vector2[] podPoints = new ToppingTrace(6, -6).Cubic(new Vector2(20, -12), new Vector2(38, -6), new Vector2(46, 0))
+                    .Cubic(new Vector2(38, 6), new Vector2(20, 12), new Vector2(6, 6)).Points;
+                var pod = k.Solid(podPoints, 1.5f, ToppingCanvas.Down(-10, 10, Rgba.Hex("#C47848"), Darker(color, 0.3f)), Darker(color, 0.55f), 2f);
                 k.Stroke(new Path2D().MoveTo(10, 0).LineTo(40, 0), Darker(color, 0.5f), 1.6f);
                 if (i % 2 == 0)
                 {
@@ -156,8 +153,7 @@ internal static class CoffeeNutArt
             case 0:
                 k.Turned(-25f, () =>
                 {
-                    var kernel = Path2D.Ellipse(Vector2.Zero, 38, 26);
-                    k.Body(kernel, ToppingCanvas.Lit(Vector2.Zero, 36, Rgba.Hex("#E8A27A"), Rgba.Hex("#C0684A"), Rgba.Hex("#8A3E2A")), Rgba.Hex("#6E2E1E"));
+                    k.Disc(Vector2.Zero, 38, 26, ToppingCanvas.Lit(Vector2.Zero, 36, Rgba.Hex("#E8A27A"), Rgba.Hex("#C0684A"), Rgba.Hex("#8A3E2A")), Rgba.Hex("#6E2E1E"));
                     for (int i = -1; i <= 1; i++)
                         k.Stroke(new Path2D().MoveTo(-26, i * 9).QuadTo(new Vector2(0, i * 11 - 3), new Vector2(26, i * 8)), Rgba.Hex("#8A3E2A").WithAlpha(0.45f), 1.2f);
                     k.Gloss(new Vector2(-12, -12), 11, 3.6f, -10f, 0.65f);
@@ -166,8 +162,8 @@ internal static class CoffeeNutArt
             case 1:
                 k.Turned(30f, () =>
                 {
-                    var half = new Path2D().Arc(Vector2.Zero, 38, 28, 180f, 180f).CubicTo(new Vector2(38, 14), new Vector2(-38, 14), new Vector2(-38, 0)).Close();
-                    k.Body(half, ToppingCanvas.Lit(new Vector2(0, -8), 34, Rgba.Hex("#FFF0C8"), Nut, Rgba.Hex("#C9995A")), Rgba.Hex("#A8783E"));
+                    Vector2[] halfPoints = ToppingTrace.FromArc(Vector2.Zero, 38, 28, 180f, 180f).Cubic(new Vector2(38, 14), new Vector2(-38, 14), new Vector2(-38, 0)).Points;
+                    var half = k.Solid(halfPoints, 1.5f, ToppingCanvas.Lit(new Vector2(0, -8), 34, Rgba.Hex("#FFF0C8"), Nut, Rgba.Hex("#C9995A")), Rgba.Hex("#A8783E"));
                     k.Fill(Path2D.Ellipse(new Vector2(-28, 0), 5, 4), Rgba.Hex("#D9A866"));
                     k.Gloss(new Vector2(-8, -16), 12, 3.6f, -6f, 0.7f);
                 });
@@ -202,8 +198,7 @@ internal static class CoffeeNutArt
     /// <summary>A roasted hazelnut, its pale cap where it hung from the husk.</summary>
     public static void RoastedHazelnut(ToppingCanvas k)
     {
-        var nut = ToppingShapes.Smooth([new(0, -42), new(28, -26), new(40, 6), new(24, 38), new(-24, 38), new(-40, 6), new(-28, -26)]);
-        k.Body(nut, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#C98A56"), Rgba.Hex("#9A5A30"), Rgba.Hex("#5E3018")), Rgba.Hex("#4A2410"));
+        k.Solid([new(0, -42), new(28, -26), new(40, 6), new(24, 38), new(-24, 38), new(-40, 6), new(-28, -26)], null, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#C98A56"), Rgba.Hex("#9A5A30"), Rgba.Hex("#5E3018")), Rgba.Hex("#4A2410"));
         for (int i = -2; i <= 2; i++)
             k.Stroke(new Path2D().MoveTo(i * 6, -36).QuadTo(new Vector2(i * 16, 0), new Vector2(i * 10, 30)), Rgba.Hex("#6E3A1C").WithAlpha(0.4f), 1.4f);
         var cap = new Path2D().Arc(new Vector2(0, 26), 30, 12, 0f, 180f).CubicTo(new Vector2(-20, 18), new Vector2(20, 18), new Vector2(30, 26)).Close();

@@ -97,16 +97,16 @@ internal static class CoffeeToppingArt
                 k.Puck(new Vector2(0, -14), 34, 15, 34, new LinearGradient(new Vector2(-34, 0), new Vector2(34, 0), Lighter(tint, 0.6f), Darker(tint, 0.18f)), Darker(tint, 0.4f));
                 var top = Path2D.Ellipse(new Vector2(0, -14), 32, 13.5f);
                 k.Fill(top, new RadialGradient(new Vector2(-8, -18), 34, Rgba.White, Lighter(tint, 0.3f)));
-                k.Rim(top, Darker(tint, 0.12f).WithAlpha(0.6f), 1.4f);
+                k.DiscRim(new Vector2(0, -14), 32, 13.5f, Darker(tint, 0.12f).WithAlpha(0.6f), 1.4f);
                 k.Gloss(new Vector2(-24, 8), 3, 9, 0f, 0.6f);
             }
             else
             {
-                var body = new Path2D().Arc(new Vector2(20, 0), 15, 32, -90f, 180f).LineTo(-20, 32).Arc(new Vector2(-20, 0), 15, 32, 90f, 180f).Close();
-                k.Body(body, ToppingCanvas.Down(-32, 32, Lighter(tint, 0.6f), Darker(tint, 0.18f)), Darker(tint, 0.4f));
+                Vector2[] bodyPoints = ToppingTrace.FromArc(new Vector2(20, 0), 15, 32, -90f, 180f).Line(-20, 32).Arc(new Vector2(-20, 0), 15, 32, 90f, 180f).Points;
+                var body = k.Solid(bodyPoints, 1.5f, ToppingCanvas.Down(-32, 32, Lighter(tint, 0.6f), Darker(tint, 0.18f)), Darker(tint, 0.4f));
                 var end = Path2D.Ellipse(new Vector2(20, 0), 13.5f, 30);
                 k.Fill(end, new RadialGradient(new Vector2(16, -8), 30, Rgba.White, Lighter(tint, 0.3f)));
-                k.Rim(end, Darker(tint, 0.12f).WithAlpha(0.6f), 1.4f);
+                k.DiscRim(new Vector2(20, 0), 13.5f, 30, Darker(tint, 0.12f).WithAlpha(0.6f), 1.4f);
                 k.Gloss(new Vector2(-8, -22), 14, 3, 0f, 0.6f);
             }
         });
@@ -153,12 +153,13 @@ internal static class CoffeeToppingArt
         ];
         var points = shapes[n % 3];
         var outline = k.Solid(points, 5f, ToppingCanvas.Lit(Vector2.Zero, 40, Lighter(color, 0.25f), color, Darker(color, 0.4f)), Darker(color, 0.6f));
-        // The snapped edge: a lower facet along the bottom of the piece.
-        var facet = ToppingShapes.RoundedPolygon([points[^2] + new Vector2(0, -2), points[^1] + new Vector2(2, -2), points[^1] + new Vector2(6, -10), points[^2] + new Vector2(-6, -12)], 3f);
-        k.Fill(facet, Darker(color, 0.3f).WithAlpha(0.8f));
-        k.Bevel(outline, Darker(color, 0.5f).WithAlpha(0.5f), Lighter(color, 0.5f).WithAlpha(0.5f));
-        k.Stroke(new Path2D().MoveTo(Vector2.Lerp(points[0], points[1], 0.2f) + new Vector2(4, 6)).LineTo(Vector2.Lerp(points[0], points[1], 0.7f) + new Vector2(2, 6)),
-            Rgba.White.WithAlpha(0.55f), 2.6f);
+        // The raised, moulded top of the piece and the rougher snapped edge around it.
+        var top = ToppingShapes.Offset(points, 7f);
+        k.Fill(ToppingShapes.RoundedPolygon(top, 4f), new LinearGradient(top[0], top[2], Lighter(color, 0.22f), Darker(color, 0.1f)));
+        k.Stroke(new Path2D().MoveTo(top[^1]).LineTo(top[0]).LineTo(top[1]), Lighter(color, 0.45f).WithAlpha(0.7f), 1.4f);
+        k.Stroke(new Path2D().MoveTo(top[1]).LineTo(top[2]).LineTo(top[3]), Darker(color, 0.45f).WithAlpha(0.7f), 1.4f);
+        k.Stroke(new Path2D().MoveTo(Vector2.Lerp(top[0], top[1], 0.2f) + new Vector2(2, 4)).LineTo(Vector2.Lerp(top[0], top[1], 0.65f) + new Vector2(1, 4)),
+            Rgba.White.WithAlpha(0.55f), 2.4f);
     }
 
     // A cream sandwich cookie: two embossed cocoa biscuits round a white filling; the second has a bite out of it.
@@ -195,13 +196,13 @@ internal static class CoffeeToppingArt
     private static void Waffle(ToppingCanvas k, bool wedge)
     {
         var color = Rgba.Hex("#EDB35E");
-        Path2D shape = wedge
-            ? new Path2D().MoveTo(-36, 34).LineTo(-36, -36).Arc(new Vector2(-36, 34), 70, -90f, 90f).Close()
-            : ToppingShapes.RoundedPolygon([new(-38, -34), new(38, -34), new(38, 34), new(-38, 34)], 10f);
+        Vector2[] points = wedge
+            ? new ToppingTrace(-36, 34).Line(-36, -36).Arc(new Vector2(-36, 34), 70, -90f, 90f).Points
+            : [new(-38, -34), new(38, -34), new(38, 34), new(-38, 34)];
         k.Painter.Save();
         k.Painter.Rotate(wedge ? 0f : 12f);
         k.Painter.Scale(0.92f);
-        k.Body(shape, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#FFD98E"), color, Rgba.Hex("#C07A30")), Rgba.Hex("#A8642A"));
+        var shape = k.Solid(points, wedge ? 3f : 10f, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#FFD98E"), color, Rgba.Hex("#C07A30")), Rgba.Hex("#A8642A"));
         k.Within(shape, () =>
         {
             for (int x = -3; x <= 3; x++)
@@ -215,7 +216,7 @@ internal static class CoffeeToppingArt
                 }
             }
         });
-        k.Bevel(shape, Rgba.Hex("#A0602A").WithAlpha(0.5f), Rgba.White.WithAlpha(0.5f));
+        k.SolidRim(points, wedge ? 3f : 10f, Rgba.Hex("#A8642A"));
         k.Painter.Restore();
     }
 
@@ -232,15 +233,14 @@ internal static class CoffeeToppingArt
         float length = 90 - n * 2f, r = 5.2f, y = n % 2 == 0 ? 0.6f : -0.6f;
         k.Turned(n % 2 == 0 ? -1.5f : 1.5f, () =>
         {
-            var stick = ToppingShapes.Capsule(new Vector2(-length / 2 + r, y), new Vector2(length / 2 - r, y), r);
-            k.Body(stick, ToppingCanvas.Down(y - r, y + r, Rgba.Hex("#FFE2A4"), Rgba.Hex("#D9964A")), Rgba.Hex("#B0702E"), 1.6f);
+            var stick = ToppingTrace.FromArc(new Vector2(length / 2 - r, y), r, -90f, 180f).Arc(new Vector2(-length / 2 + r, y), r, 90f, 180f).Points;
+            k.Solid(stick, 0.5f, ToppingCanvas.Down(y - r, y + r, Rgba.Hex("#FFE2A4"), Rgba.Hex("#D9964A")), Rgba.Hex("#B0702E"), 1.6f);
             float dipEnd = -length / 2 + length * 0.28f;
-            var dip = new Path2D()
-                .MoveTo(dipEnd, y - r - 0.6f).LineTo(length / 2 - r, y - r - 0.6f)
+            Vector2[] dipPoints = new ToppingTrace(dipEnd, y - r - 0.6f).Line(length / 2 - r, y - r - 0.6f)
                 .Arc(new Vector2(length / 2 - r, y), r + 0.6f, -90f, 180f)
-                .LineTo(dipEnd + 1.5f, y + r + 0.6f)
-                .QuadTo(new Vector2(dipEnd - 2.5f, y), new Vector2(dipEnd, y - r - 0.6f)).Close();
-            k.Body(dip, ToppingCanvas.Down(y - r, y + r, Lighter(coat, 0.35f), Darker(coat, 0.3f)), Darker(coat, 0.55f), 1.6f);
+                .Line(dipEnd + 1.5f, y + r + 0.6f)
+                .Quad(new Vector2(dipEnd - 2.5f, y), new Vector2(dipEnd, y - r - 0.6f)).Points;
+            var dip = k.Solid(dipPoints, 1.5f, ToppingCanvas.Down(y - r, y + r, Lighter(coat, 0.35f), Darker(coat, 0.3f)), Darker(coat, 0.55f), 1.6f);
             if (bits is { } b)
             {
                 var random = new Random(n);
@@ -254,14 +254,16 @@ internal static class CoffeeToppingArt
     private static void ChocolateCurl(ToppingCanvas k)
     {
         var color = DarkChocolate;
-        var roll = ToppingShapes.RoundedPolygon([new(-40, -12), new(34, -26), new(40, 6), new(-34, 22)], 14f);
-        k.Body(roll, new LinearGradient(new Vector2(0, -24), new Vector2(6, 22),
+        var roll = k.Solid([new(-40, -12), new(34, -26), new(40, 6), new(-34, 22)], 14f, new LinearGradient(new Vector2(0, -24), new Vector2(6, 22),
         [
             new(0f, Lighter(color, 0.25f)), new(0.35f, Lighter(color, 0.4f)), new(0.6f, color), new(1f, Darker(color, 0.45f)),
         ]), Darker(color, 0.6f));
-        for (int i = 0; i < 3; i++)
-            k.Stroke(new Path2D().MoveTo(-30 + i * 22, 16 - i * 5).QuadTo(new Vector2(-22 + i * 22, -4 - i * 4), new Vector2(-26 + i * 22, -18 - i * 4)),
-                Darker(color, 0.4f).WithAlpha(0.7f), 1.6f);
+        k.Within(roll, () =>
+        {
+            for (int i = 0; i < 3; i++)
+                k.Stroke(new Path2D().MoveTo(-30 + i * 22, 16 - i * 5).QuadTo(new Vector2(-22 + i * 22, -4 - i * 4), new Vector2(-26 + i * 22, -18 - i * 4)),
+                    Darker(color, 0.4f).WithAlpha(0.7f), 1.6f);
+        });
         var end = Path2D.Ellipse(new Vector2(37, -10), 7, 15);
         k.Fill(end, Darker(color, 0.2f));
         k.Stroke(new Path2D().Arc(new Vector2(37, -10), 4, 9, 0f, 300f), Lighter(color, 0.25f), 1.6f);
@@ -274,15 +276,29 @@ internal static class CoffeeToppingArt
         switch (n)
         {
             case 0:
-                var drop = new Path2D().MoveTo(0, -40)
-                    .CubicTo(new Vector2(6, -20), new Vector2(40, 8), new Vector2(38, 22))
-                    .CubicTo(new Vector2(36, 38), new Vector2(-36, 38), new Vector2(-38, 22))
-                    .CubicTo(new Vector2(-40, 8), new Vector2(-6, -20), new Vector2(0, -40)).Close();
-                k.Body(drop, ToppingCanvas.Lit(new Vector2(0, 6), 36, Rgba.White, color, Rgba.Hex("#E2C89C")), Rgba.Hex("#C9A878"));
+                Vector2[] dropPoints = new ToppingTrace(0, -40)
+                    .Cubic(new Vector2(6, -20), new Vector2(40, 8), new Vector2(38, 22))
+                    .Cubic(new Vector2(36, 38), new Vector2(-36, 38), new Vector2(-38, 22))
+                    .Cubic(new Vector2(-40, 8), new Vector2(-6, -20), new Vector2(0, -40)).Points;
+                var drop = k.Solid(dropPoints, 1.5f, ToppingCanvas.Lit(new Vector2(0, 6), 36, Rgba.White, color, Rgba.Hex("#E2C89C")), Rgba.Hex("#C9A878"));
                 k.Gloss(new Vector2(-12, 0), 5, 12, 30f, 0.9f);
                 break;
             case 1:
-                var look = new BlockLook(color, Rgba.Hex("#A08058"), Rgba.Hex("#C9A878"), Rgba.White.WithAlpha(0.8f)) { Round = 7f, Shine = 0.3f };
+                // A square snapped from a bar, its moulded top still raised.
+                var look = new BlockLook(color, Rgba.Hex("#A08058"), Rgba.Hex("#C9A878"), Rgba.White.WithAlpha(0.8f))
+                {
+                    Round = 7f,
+                    Shine = 0.3f,
+                    Face = (c, face) =>
+                    {
+                        if (face.Index == 0)
+                            ToppingBlocks.OnFace(c, face, () =>
+                            {
+                                c.Fill(Path2D.RoundedRect(new RectF(0.14f, 0.14f, 0.72f, 0.72f), 0.1f), Rgba.Hex("#E8D2AA"));
+                                c.Fill(Path2D.RoundedRect(new RectF(0.22f, 0.22f, 0.56f, 0.56f), 0.08f), Rgba.Hex("#FFF8E8"));
+                            });
+                    },
+                };
                 ToppingBlocks.Block(k, look, new Vector3(58, 40, 52), 34, 32, 8);
                 break;
             default:

@@ -35,9 +35,8 @@ internal static class MocktailSliceArt
             k.Painter.Restore();
             if (half)
             {
-                var cut = Path2D.Rect(new RectF(-44, c.Y, 88, 6));
-                k.Fill(cut, ToppingCanvas.Down(c.Y, c.Y + 6, Rgba.Hex("#D8F0AE"), Rgba.Hex("#A6D47A")));
-                k.Rim(cut, Rgba.Hex("#6A9A48"), 1.2f);
+                k.Solid([new(-44, c.Y), new(44, c.Y), new(44, c.Y + 6), new(-44, c.Y + 6)], 0.5f,
+                    ToppingCanvas.Down(c.Y, c.Y + 6, Rgba.Hex("#D8F0AE"), Rgba.Hex("#A6D47A")), Rgba.Hex("#6A9A48"), 1.2f);
             }
             k.Gloss(c + new Vector2(-18, -18), 11, 3.4f, -28f, 0.75f);
         });
@@ -49,13 +48,14 @@ internal static class MocktailSliceArt
         var skin = Rgba.Hex("#E8388E");
         k.Turned(wedge ? 20f : 0f, () =>
         {
-            Path2D slice = wedge
-                ? new Path2D().MoveTo(-30, 34).Arc(new Vector2(-30, 34), 72, -90f, 90f).Close()
-                : new Path2D().Arc(new Vector2(0, 18), 46, 40, 180f, 180f).Close();
-            k.Body(slice, ToppingCanvas.Down(-30, 30, Lighter(skin, 0.2f), Darker(skin, 0.25f)), Darker(skin, 0.5f));
-            Path2D flesh = wedge
-                ? new Path2D().MoveTo(-27, 31).Arc(new Vector2(-30, 34), 64, -87f, 84f).Close()
-                : new Path2D().Arc(new Vector2(0, 16), 40, 34, 182f, 176f).Close();
+            var slice = wedge
+                ? new ToppingTrace(-30, 34).Arc(new Vector2(-30, 34), 72, -90f, 90f).Points
+                : ToppingTrace.FromArc(new Vector2(0, 18), 46, 40, 180f, 180f).Points;
+            k.Solid(slice, 2f, ToppingCanvas.Down(-30, 30, Lighter(skin, 0.2f), Darker(skin, 0.25f)), Darker(skin, 0.5f));
+            var fleshPoints = wedge
+                ? new ToppingTrace(-27, 31).Arc(new Vector2(-30, 34), 64, -87f, 84f).Points
+                : ToppingTrace.FromArc(new Vector2(0, 16), 40, 34, 182f, 176f).Points;
+            var flesh = ToppingShapes.RoundedPolygon(fleshPoints, 2f);
             k.Fill(flesh, new RadialGradient(wedge ? new Vector2(-20, 24) : new Vector2(0, 10), 50, Rgba.White, Rgba.Hex("#FBF4F7")));
             var random = new Random(wedge ? 2 : 1);
             k.Within(flesh, () =>
@@ -66,7 +66,7 @@ internal static class MocktailSliceArt
                     k.Fill(Path2D.Ellipse(p, 1.9f, 1.4f), Rgba.Hex("#26181E"));
                 }
             });
-            k.Rim(flesh, Rgba.Hex("#F7C8DE"), 1.6f);
+            k.SolidRim(fleshPoints, 2f, Rgba.Hex("#F7C8DE"), 1.6f);
             // Green-tipped scales on the skin.
             var tips = wedge ? new[] { -70f, -40f, -15f } : new[] { 205f, 245f, 295f, 335f };
             foreach (float a in tips)
@@ -99,19 +99,26 @@ internal static class MocktailSliceArt
     public static void PomeloSegment(ToppingCanvas k)
     {
         var pulp = Rgba.Hex("#FF8C98");
-        var segment = new Path2D()
-            .MoveTo(-44, 8)
-            .CubicTo(new Vector2(-34, -36), new Vector2(34, -36), new Vector2(44, 8))
-            .CubicTo(new Vector2(30, 20), new Vector2(-30, 20), new Vector2(-44, 8))
-            .Close();
-        k.Body(segment, ToppingCanvas.Lit(new Vector2(0, -6), 40, Rgba.Hex("#FFC2C8"), pulp, Rgba.Hex("#D85868")), Rgba.Hex("#C04458"));
+        Vector2[] segmentPoints = new ToppingTrace(-44, 8)
+            .Cubic(new Vector2(-34, -36), new Vector2(34, -36), new Vector2(44, 8))
+            .Cubic(new Vector2(30, 20), new Vector2(-30, 20), new Vector2(-44, 8)).Points;
+        var segment = k.Solid(segmentPoints, 1.5f, ToppingCanvas.Lit(new Vector2(0, -6), 40, Rgba.Hex("#FFC2C8"), pulp, Rgba.Hex("#D85868")), Rgba.Hex("#C04458"));
         k.Within(segment, () =>
         {
+            // Rows of juice sacs fanning out from the segment's inner edge.
+            var from = new Vector2(0, 30);
             for (int i = 0; i < 9; i++)
             {
-                float a = 200 + i * 17.5f;
-                var from = new Vector2(0, 30);
-                k.Stroke(new Path2D().MoveTo(from + ToppingShapes.Polar(a, 26)).LineTo(from + ToppingShapes.Polar(a, 56)), Rgba.White.WithAlpha(0.45f), 2.6f);
+                float a = 202 + i * 17f;
+                for (int j = 0; j < 3; j++)
+                {
+                    var p = from + ToppingShapes.Polar(a + (j % 2) * 6, 32 + j * 10);
+                    k.Turned(a, p, () =>
+                    {
+                        k.Fill(Path2D.Ellipse(Vector2.Zero, 6, 2.8f), Rgba.Hex("#FFB4BC").WithAlpha(0.75f));
+                        k.Fill(Path2D.Ellipse(new Vector2(-1.5f, -0.8f), 2.6f, 1f), Rgba.White.WithAlpha(0.7f));
+                    });
+                }
             }
         });
         k.Stroke(new Path2D().MoveTo(-40, 8).CubicTo(new Vector2(-28, 18), new Vector2(28, 18), new Vector2(40, 8)), Rgba.Hex("#FFE8E0"), 3f);
@@ -121,11 +128,10 @@ internal static class MocktailSliceArt
     /// <summary>A wedge of lemon lying on its peel, its cut face showing the segments fanning from the core.</summary>
     public static void LemonWedge(ToppingCanvas k)
     {
-        var peel = new Path2D()
-            .MoveTo(-46, -14)
-            .CubicTo(new Vector2(-40, 40), new Vector2(40, 40), new Vector2(46, -14))
-            .CubicTo(new Vector2(30, -26), new Vector2(-30, -26), new Vector2(-46, -14))
-            .Close();
+        Vector2[] peelPoints = new ToppingTrace(-46, -14)
+            .Cubic(new Vector2(-40, 40), new Vector2(40, 40), new Vector2(46, -14))
+            .Cubic(new Vector2(30, -26), new Vector2(-30, -26), new Vector2(-46, -14)).Points;
+        var peel = ToppingShapes.RoundedPolygon(peelPoints, 1.5f);
         k.Fill(peel, ToppingCanvas.Down(-14, 28, Rgba.Hex("#FFE45A"), Rgba.Hex("#F0B818")));
         var pith = new Path2D()
             .MoveTo(-41, -14)
@@ -148,7 +154,7 @@ internal static class MocktailSliceArt
             }
             k.Fill(Path2D.Ellipse(new Vector2(0, -18), 26, 5), Rgba.White.WithAlpha(0.8f));
         });
-        k.Rim(peel, Rgba.Hex("#C89A10"), 2.2f);
+        k.SolidRim(peelPoints, 1.5f, Rgba.Hex("#C89A10"), 2.2f);
         k.Stroke(new Path2D().MoveTo(-38, 2).CubicTo(new Vector2(-34, 14), new Vector2(-26, 22), new Vector2(-16, 25)), Rgba.White.WithAlpha(0.7f), 2.4f);
         ToppingKit.Seed(k, new Vector2(8, -4), 8, 70f, Rgba.Hex("#FFFBE8"));
     }
@@ -158,15 +164,10 @@ internal static class MocktailSliceArt
     {
         k.Painter.Save();
         k.Painter.Rotate(n == 0 ? 0f : 28f);
-        var piece = n == 0
-            ? new Path2D()
-                .MoveTo(-42, -2)
-                .CubicTo(new Vector2(-36, -34), new Vector2(36, -34), new Vector2(42, -2))
-                .LineTo(34, 30).QuadTo(new Vector2(0, 38), new Vector2(-34, 30)).Close()
-            : new Path2D()
-                .MoveTo(-36, -10)
-                .CubicTo(new Vector2(-26, -36), new Vector2(26, -36), new Vector2(36, -10))
-                .LineTo(6, 38).QuadTo(new Vector2(0, 42), new Vector2(-6, 38)).Close();
+        var piecePoints = n == 0
+            ? new ToppingTrace(-42, -2).Cubic(-36, -34, 36, -34, 42, -2).Line(34, 30).Quad(new Vector2(0, 38), new Vector2(-34, 30)).Points
+            : new ToppingTrace(-36, -10).Cubic(-26, -36, 26, -36, 36, -10).Line(6, 38).Quad(new Vector2(0, 42), new Vector2(-6, 38)).Points;
+        var piece = ToppingShapes.RoundedPolygon(piecePoints, 2f);
         k.Fill(piece, ToppingCanvas.Down(-30, 34, Rgba.White, Rgba.Hex("#F4EADA")));
         var edge = n == 0 ? 10f : 2f;
         var shell = new Path2D()
@@ -182,7 +183,7 @@ internal static class MocktailSliceArt
             });
             k.Stroke(new Path2D().MoveTo(-50, edge).CubicTo(new Vector2(-40, edge - 30), new Vector2(40, edge - 30), new Vector2(50, edge)), Rgba.Hex("#D8B48A"), 2.6f);
         });
-        k.Rim(piece, Rgba.Hex("#8A6244"), 2.2f);
+        k.SolidRim(piecePoints, 2f, Rgba.Hex("#8A6244"), 2.2f);
         k.Gloss(new Vector2(-16, edge), 10, 3.2f, -10f, 0.8f);
         k.Painter.Restore();
     }

@@ -71,7 +71,7 @@ internal static class MocktailToppingArt
                 // The dusty bloom on a dark grape.
                 k.Glow(new Vector2(8, 8), 28, 32, Rgba.Hex("#DCD0F5").WithAlpha(0.35f));
             }
-            k.Rim(grape, Darker(color, 0.5f), 2.2f);
+            k.DiscRim(new Vector2(0, 4), 36, 42, Darker(color, 0.5f), 2.2f);
             k.Fill(Path2D.Ellipse(new Vector2(0, -37), 5, 3), Rgba.Hex("#8A6A3A"));
             k.Gloss(new Vector2(-14, -14), 9, 5, -40f, 0.85f);
             k.Glint(new Vector2(8, -26), 2.4f, 0.7f);
@@ -138,7 +138,7 @@ internal static class MocktailToppingArt
                 k.Glint(p + new Vector2(-2.4f, -2.6f), 1.8f, 0.8f);
             }
         }
-        k.Rim(outline, Darker(color, 0.6f), 2f);
+        k.DiscRim(Vector2.Zero, 36, 42, Darker(color, 0.6f), 2f);
     }
 
     private static void PomegranateSeeds(ToppingCanvas k)
@@ -149,11 +149,12 @@ internal static class MocktailToppingArt
         {
             k.Turned(degrees, at, () =>
             {
-                var aril = ToppingShapes.RoundedPolygon([new(-20, -10), new(4, -16), new(22, 0), new(4, 16), new(-20, 10)], 9f);
+                Vector2[] arilPoints = [new(-20, -10), new(4, -16), new(22, 0), new(4, 16), new(-20, 10)];
+                var aril = ToppingShapes.RoundedPolygon(arilPoints, 9f);
                 k.Fill(aril, new RadialGradient(new Vector2(4, 4), 24,
                     [new(0f, Rgba.Hex("#FF8AA0").WithAlpha(0.95f)), new(0.6f, ruby.WithAlpha(0.92f)), new(1f, Darker(ruby, 0.35f))]));
                 k.Fill(Path2D.Ellipse(new Vector2(0, 1), 7, 4), Rgba.Hex("#FFE2E8").WithAlpha(0.7f));
-                k.Rim(aril, Darker(ruby, 0.5f), 1.8f);
+                k.SolidRim(arilPoints, 9f, Darker(ruby, 0.5f), 1.8f);
                 k.Gloss(new Vector2(-6, -6), 6, 2.4f, -20f, 0.85f);
             });
         }

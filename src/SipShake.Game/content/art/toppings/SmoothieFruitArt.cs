@@ -14,8 +14,7 @@ internal static class SmoothieFruitArt
         {
             float r = 42, ry = r * squash * 0.86f, depth = 4 + (1 - squash) * 14;
             var top = new Vector2(0, -depth / 2);
-            var outline = ToppingShapes.Puck(top, r, ry, depth);
-            k.Body(outline, ToppingCanvas.Down(-ry, ry + depth, Rgba.Hex("#FFEBB0"), Rgba.Hex("#E8C270")), Rgba.Hex("#C49A4A"));
+            k.Puck(top, r, ry, depth, ToppingCanvas.Down(-ry, ry + depth, Rgba.Hex("#FFEBB0"), Rgba.Hex("#E8C270")), Rgba.Hex("#C49A4A"));
             var face = Path2D.Ellipse(top, r * 0.94f, ry * 0.94f);
             k.Fill(face, new RadialGradient(top, r, [new(0f, Rgba.Hex("#FFF2C4")), new(0.6f, Rgba.Hex("#FFF8DC")), new(1f, Rgba.Hex("#F8E2A0"))]));
             k.Painter.Save();
@@ -58,8 +57,14 @@ internal static class SmoothieFruitArt
                 k.Gloss(new Vector2(-16, -18), 12, 4, -35f, 0.6f);
                 break;
             case 3:
-                var ring = new Path2D().Append(ToppingShapes.Blob(Vector2.Zero, 44, 40, 10, 0.05f, 4)).Append(ToppingShapes.Hole(new Vector2(2, 0), 12, 11));
-                k.Body(ring, ToppingCanvas.Lit(Vector2.Zero, 44, Rgba.Hex("#FFF4D8"), Rgba.Hex("#F2DCA8"), Rgba.Hex("#D8B478")), Rgba.Hex("#C0605A"), 3f);
+                // An apple ring: fill round its core hole, then outline both edges with filled bands.
+                var rim = ToppingShapes.BlobPoints(Vector2.Zero, 44, 40, 10, 0.05f, 4);
+                var core = new Vector2(2, 0);
+                float w = 3f * k.Px;
+                k.Fill(ToppingShapes.Smooth(rim).Append(ToppingShapes.Hole(core, 12, 11)),
+                    ToppingCanvas.Lit(Vector2.Zero, 44, Rgba.Hex("#FFF4D8"), Rgba.Hex("#F2DCA8"), Rgba.Hex("#D8B478")));
+                k.SolidRim(rim, null, Rgba.Hex("#C0605A"), 3f);
+                k.Fill(Path2D.Ellipse(core, 12 + w * 0.7f, 11 + w * 0.7f).Append(ToppingShapes.Hole(core, 12, 11)), Rgba.Hex("#D8B478"));
                 k.Gloss(new Vector2(-18, -20), 10, 3.4f, -40f, 0.6f);
                 break;
             case 4:
@@ -75,8 +80,7 @@ internal static class SmoothieFruitArt
                 // A dried strawberry slice: a red heart with its pale, veined heart showing.
                 k.Turned(12f, () =>
                 {
-                    var slice = Path2D.Heart(new Vector2(0, 0), 80, 84);
-                    k.Body(slice, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#F46A7E"), Rgba.Hex("#D8344E"), Rgba.Hex("#9A1A30")), Rgba.Hex("#7A1226"));
+                    k.Solid(ToppingShapes.HeartPoints(Vector2.Zero, 80, 84), 1.5f, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#F46A7E"), Rgba.Hex("#D8344E"), Rgba.Hex("#9A1A30")), Rgba.Hex("#7A1226"));
                     k.Fill(Path2D.Heart(new Vector2(0, 4), 48, 54), Rgba.Hex("#F8A2AE").WithAlpha(0.9f));
                     k.Fill(Path2D.Heart(new Vector2(0, 6), 22, 28), Rgba.Hex("#FFE0E4").WithAlpha(0.9f));
                     for (int i = 0; i < 5; i++)

@@ -30,15 +30,14 @@ internal static class SmoothieToppingArt
         float degrees = new[] { -30f, 20f, 75f, 140f, -70f, 10f, 110f }[n];
         k.Turned(degrees, () =>
         {
-            var shape = new Path2D()
-                .MoveTo(0, -44)
-                .CubicTo(new Vector2(14, -30), new Vector2(30, -4), new Vector2(26, 18))
-                .CubicTo(new Vector2(22, 40), new Vector2(-22, 40), new Vector2(-26, 18))
-                .CubicTo(new Vector2(-30, -4), new Vector2(-14, -30), new Vector2(0, -44)).Close();
+            Vector2[] shapePoints = new ToppingTrace(0, -44)
+                .Cubic(new Vector2(14, -30), new Vector2(30, -4), new Vector2(26, 18))
+                .Cubic(new Vector2(22, 40), new Vector2(-22, 40), new Vector2(-26, 18))
+                .Cubic(new Vector2(-30, -4), new Vector2(-14, -30), new Vector2(0, -44)).Points;
             if (n < 5)
             {
                 var skin = Rgba.Lerp(Rgba.Hex("#B8744A"), Rgba.Hex("#96542E"), n / 4f);
-                k.Body(shape, ToppingCanvas.Lit(new Vector2(0, 4), 36, Lighter(skin, 0.35f), skin, Darker(skin, 0.35f)), Darker(skin, 0.55f));
+                k.Solid(shapePoints, 1.5f, ToppingCanvas.Lit(new Vector2(0, 4), 36, Lighter(skin, 0.35f), skin, Darker(skin, 0.35f)), Darker(skin, 0.55f));
                 for (int i = -1; i <= 1; i++)
                     k.Stroke(new Path2D().MoveTo(i * 4, -34).QuadTo(new Vector2(i * 16, 0), new Vector2(i * 10, 30)), Darker(skin, 0.3f).WithAlpha(0.55f), 1.4f);
                 k.Stroke(new Path2D().MoveTo(-6, -30).QuadTo(new Vector2(-17, -6), new Vector2(-15, 16)), Rgba.White.WithAlpha(0.5f), 2.6f);
@@ -47,7 +46,7 @@ internal static class SmoothieToppingArt
             else
             {
                 k.Painter.Scale(1f, 0.9f);
-                k.Body(shape, ToppingCanvas.Lit(new Vector2(0, 4), 36, Rgba.Hex("#FFF8E6"), Rgba.Hex("#F6E2BA"), Rgba.Hex("#E0C08A")), Rgba.Hex("#B07A48"), 3f);
+                k.Solid(shapePoints, 1.5f, ToppingCanvas.Lit(new Vector2(0, 4), 36, Rgba.Hex("#FFF8E6"), Rgba.Hex("#F6E2BA"), Rgba.Hex("#E0C08A")), Rgba.Hex("#B07A48"), 3f);
                 k.Stroke(new Path2D().MoveTo(-6, -26).QuadTo(new Vector2(-12, 0), new Vector2(-8, 24)), Rgba.White.WithAlpha(0.7f), 2.4f);
             }
         }, n >= 5 ? 0.92f : 1f);
@@ -90,12 +89,11 @@ internal static class SmoothieToppingArt
         var color = Rgba.Hex("#F04A2E");
         k.Turned(new[] { -30f, 40f, 95f }[n], () =>
         {
-            var berry = new Path2D()
-                .MoveTo(-42, 0)
-                .CubicTo(new Vector2(-36, -22), new Vector2(20, -26), new Vector2(42, -6))
-                .CubicTo(new Vector2(46, 0), new Vector2(46, 4), new Vector2(42, 8))
-                .CubicTo(new Vector2(20, 26), new Vector2(-36, 22), new Vector2(-42, 0)).Close();
-            k.Body(berry, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#FF8A5A"), color, Rgba.Hex("#A8201A")), Rgba.Hex("#8A1A14"));
+            Vector2[] berryPoints = new ToppingTrace(-42, 0)
+                .Cubic(new Vector2(-36, -22), new Vector2(20, -26), new Vector2(42, -6))
+                .Cubic(new Vector2(46, 0), new Vector2(46, 4), new Vector2(42, 8))
+                .Cubic(new Vector2(20, 26), new Vector2(-36, 22), new Vector2(-42, 0)).Points;
+            var berry = k.Solid(berryPoints, 1.5f, ToppingCanvas.Lit(Vector2.Zero, 40, Rgba.Hex("#FF8A5A"), color, Rgba.Hex("#A8201A")), Rgba.Hex("#8A1A14"));
             for (int i = 0; i < 3; i++)
                 k.Stroke(new Path2D().MoveTo(-30 + i * 8, -8 + i * 6).QuadTo(new Vector2(0, -4 + i * 5), new Vector2(30 - i * 6, -6 + i * 6)),
                     Rgba.Hex("#B82A1E").WithAlpha(0.6f), 1.6f);
@@ -109,8 +107,7 @@ internal static class SmoothieToppingArt
         var color = Rgba.Hex("#FF8FB5");
         k.Turned(-12f, () =>
         {
-            var heart = Path2D.Heart(new Vector2(0, 2), 84, 76);
-            k.Body(heart, ToppingCanvas.Lit(new Vector2(0, 0), 40, Lighter(color, 0.45f), color, Darker(color, 0.3f)), Darker(color, 0.5f));
+            var heart = k.Solid(ToppingShapes.HeartPoints(new Vector2(0, 2), 84, 76), 1.5f, ToppingCanvas.Lit(new Vector2(0, 0), 40, Lighter(color, 0.45f), color, Darker(color, 0.3f)), Darker(color, 0.5f));
             k.Bevel(heart, Darker(color, 0.4f).WithAlpha(0.5f), Rgba.White.WithAlpha(0.6f));
             k.Gloss(new Vector2(-20, -16), 10, 5, -40f, 0.9f);
             k.Glint(new Vector2(20, -20), 3f);
@@ -122,8 +119,7 @@ internal static class SmoothieToppingArt
         var color = Rgba.Hex("#FFD45C");
         k.Turned(14f, () =>
         {
-            var star = ToppingShapes.Star(new Vector2(0, 3), 5, 46, 22, 7f);
-            k.Body(star, ToppingCanvas.Lit(Vector2.Zero, 40, Lighter(color, 0.45f), color, Darker(color, 0.25f)), Darker(color, 0.45f));
+            var star = k.Solid(ToppingShapes.StarPoints(new Vector2(0, 3), 5, 46, 22), 7f, ToppingCanvas.Lit(Vector2.Zero, 40, Lighter(color, 0.45f), color, Darker(color, 0.25f)), Darker(color, 0.45f));
             k.Bevel(star, Darker(color, 0.4f).WithAlpha(0.5f), Rgba.White.WithAlpha(0.6f));
             k.Gloss(new Vector2(-8, -14), 8, 4, -40f, 0.9f);
         });
@@ -134,12 +130,11 @@ internal static class SmoothieToppingArt
         var color = n % 2 == 0 ? Rgba.Hex("#7DB85A") : Rgba.Hex("#5E9E48");
         k.Turned(new[] { -40f, 30f, 100f, 160f }[n], () =>
         {
-            var seed = new Path2D()
-                .MoveTo(-42, 0)
-                .CubicTo(new Vector2(-34, -20), new Vector2(24, -26), new Vector2(40, -6))
-                .CubicTo(new Vector2(46, 0), new Vector2(40, 10), new Vector2(36, 12))
-                .CubicTo(new Vector2(20, 24), new Vector2(-34, 20), new Vector2(-42, 0)).Close();
-            k.Body(seed, ToppingCanvas.Lit(Vector2.Zero, 40, Lighter(color, 0.4f), color, Darker(color, 0.3f)), Darker(color, 0.55f));
+            Vector2[] seedPoints = new ToppingTrace(-42, 0)
+                .Cubic(new Vector2(-34, -20), new Vector2(24, -26), new Vector2(40, -6))
+                .Cubic(new Vector2(46, 0), new Vector2(40, 10), new Vector2(36, 12))
+                .Cubic(new Vector2(20, 24), new Vector2(-34, 20), new Vector2(-42, 0)).Points;
+            var seed = k.Solid(seedPoints, 1.5f, ToppingCanvas.Lit(Vector2.Zero, 40, Lighter(color, 0.4f), color, Darker(color, 0.3f)), Darker(color, 0.55f));
             k.Stroke(new Path2D().MoveTo(-34, 2).CubicTo(new Vector2(-10, 12), new Vector2(20, 10), new Vector2(36, 2)), Darker(color, 0.25f).WithAlpha(0.6f), 1.6f);
             k.Gloss(new Vector2(-6, -9), 18, 4, -6f, 0.65f);
         }, n < 2 ? 1f : 0.9f);

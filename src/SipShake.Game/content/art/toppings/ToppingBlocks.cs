@@ -110,7 +110,10 @@ internal static class ToppingBlocks
             screen[i] *= scale;
     }
 
-    /// <summary>Runs <paramref name="draw"/> on the face, in its unit square, clipped to it.</summary>
+    /// <summary>
+    /// Runs <paramref name="draw"/> on the face, in its unit square, clipped to it. Line widths given to the
+    /// painter there are in that square too, so a stroke 0.02 wide is a fiftieth of the face.
+    /// </summary>
     public static void OnFace(ToppingCanvas k, BlockFace face, Action draw)
     {
         k.Painter.Save();

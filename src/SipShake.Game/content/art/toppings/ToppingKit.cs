@@ -85,33 +85,37 @@ internal static class ToppingKit
     }
 
     /// <summary>A pointed leaf from <paramref name="stem"/> to <paramref name="tip"/>, <paramref name="width"/> at its widest.</summary>
-    public static Path2D LeafPath(Vector2 stem, Vector2 tip, float width, float bend = 0f)
+    public static Vector2[] LeafPoints(Vector2 stem, Vector2 tip, float width, float bend = 0f)
     {
         var along = tip - stem;
         var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * width / 2;
         var bow = side * bend;
-        return new Path2D()
-            .MoveTo(stem)
-            .CubicTo(stem + along * 0.2f + side * 1.3f + bow, stem + along * 0.7f + side * 0.9f + bow, tip)
-            .CubicTo(stem + along * 0.7f - side * 0.9f + bow, stem + along * 0.2f - side * 1.3f + bow, stem)
-            .Close();
+        return new ToppingTrace(stem)
+            .Cubic(stem + along * 0.2f + side * 1.3f + bow, stem + along * 0.7f + side * 0.9f + bow, tip)
+            .Cubic(stem + along * 0.7f - side * 0.9f + bow, stem + along * 0.2f - side * 1.3f + bow, stem)
+            .Points;
     }
 
     /// <summary>A green leaf with a lighter midrib and side veins.</summary>
     public static void Leaf(ToppingCanvas k, Vector2 stem, Vector2 tip, float width, Rgba color, float bend = 0f)
     {
-        var leaf = LeafPath(stem, tip, width, bend);
         var mid = (stem + tip) / 2;
-        k.Body(leaf, ToppingCanvas.Lit(mid, Vector2.Distance(stem, tip) / 2, Lighter(color, 0.35f), color, Darker(color, 0.35f)), Darker(color, 0.55f), 2f);
+        var leaf = k.Solid(LeafPoints(stem, tip, width, bend), 1f, ToppingCanvas.Lit(mid, Vector2.Distance(stem, tip) / 2, Lighter(color, 0.35f), color, Darker(color, 0.35f)), Darker(color, 0.55f), 2f);
         var along = tip - stem;
         var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * width / 2;
         var vein = Lighter(color, 0.55f).WithAlpha(0.9f);
-        k.Stroke(new Path2D().MoveTo(stem).QuadTo(mid + side * bend * 0.6f, tip - along * 0.12f), vein, 1.8f);
-        for (int i = 1; i <= 3; i++)
+        k.Stroke(new Path2D().MoveTo(stem).QuadTo(mid + side * bend * 0.6f, tip - along * 0.12f), vein, width > 20 ? 1.8f : 1.2f);
+        // Side veins only where a leaf is big enough to show them, each kept short of the edge.
+        if (width > 20)
         {
-            var at = stem + along * (0.18f + 0.2f * i) + side * bend * 0.5f;
-            foreach (float s in new[] { -1f, 1f })
-                k.Stroke(new Path2D().MoveTo(at).LineTo(at + along * 0.12f + side * s * 0.62f), vein.WithAlpha(0.6f), 1.3f);
+            for (int i = 1; i <= 3; i++)
+            {
+                float t = 0.18f + 0.2f * i;
+                var at = stem + along * t + side * bend * 0.5f;
+                float reach = 0.6f * MathF.Sin(MathF.PI * MathF.Min(0.95f, t + 0.12f));
+                foreach (float s in new[] { -1f, 1f })
+                    k.Stroke(new Path2D().MoveTo(at).LineTo(at + along * 0.12f + side * s * reach), vein.WithAlpha(0.6f), 1.3f);
+            }
         }
         k.Gloss(mid - side * 0.35f - along * 0.1f, width * 0.22f, width * 0.07f, MathF.Atan2(along.Y, along.X) * 180f / MathF.PI, 0.45f);
     }

@@ -66,7 +66,11 @@ internal static class ToppingShapes
     }
 
     /// <summary>A star of <paramref name="tips"/> points, its tips rounded by <paramref name="round"/>.</summary>
-    public static Path2D Star(Vector2 center, int tips, float outer, float inner, float round, float degrees = -90f)
+    public static Path2D Star(Vector2 center, int tips, float outer, float inner, float round, float degrees = -90f) =>
+        RoundedPolygon(StarPoints(center, tips, outer, inner, degrees), round);
+
+    /// <summary>The corners of a star: tips and the notches between them, in turn.</summary>
+    public static Vector2[] StarPoints(Vector2 center, int tips, float outer, float inner, float degrees = -90f)
     {
         var points = new Vector2[tips * 2];
         for (int i = 0; i < points.Length; i++)
@@ -75,7 +79,20 @@ internal static class ToppingShapes
             float r = i % 2 == 0 ? outer : inner;
             points[i] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
         }
-        return RoundedPolygon(points, round);
+        return points;
+    }
+
+    /// <summary>The outline of <see cref="Path2D.Heart"/> as points, for drawing it as a <see cref="ToppingCanvas.Solid"/>.</summary>
+    public static Vector2[] HeartPoints(Vector2 center, float width, float height)
+    {
+        float w = width / 2, h = height / 2;
+        Vector2 P(float x, float y) => center + new Vector2(x * w, y * h);
+        return new ToppingTrace(P(0, -0.45f))
+            .Cubic(P(0.25f, -1.05f), P(1.05f, -1.0f), P(1.0f, -0.3f))
+            .Cubic(P(0.95f, 0.25f), P(0.35f, 0.6f), P(0, 1f))
+            .Cubic(P(-0.35f, 0.6f), P(-0.95f, 0.25f), P(-1.0f, -0.3f))
+            .Cubic(P(-1.05f, -1.0f), P(-0.25f, -1.05f), P(0, -0.45f))
+            .Points;
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ namespace SipShake.Tests.Drink;
 /// A bubble-tea drink whose body carries a play cup with all its references: the cup starts at the origin,
 /// the drinking points lie along x (half-ends at ±1, ends at ±2), and the pour lasts 0.2 s.
 /// </summary>
-internal sealed class CupRig : IDisposable
+internal sealed class PlayCupRig : IDisposable
 {
     public const float PourSeconds = 0.2f;
 
@@ -22,7 +22,7 @@ internal sealed class CupRig : IDisposable
     public Sprite BotXanh { get; } = Swatch("botXanh");
     public Sprite BotXanh2 { get; } = Swatch("botXanh2");
 
-    public CupRig(Action? beforeStart = null)
+    public PlayCupRig(Action? beforeStart = null)
     {
         Fixture = new DrinkFixture();
         Fixture.Controller.dataLevel.data.Boba_Hong = new Template("Boba_Hong", Build);
