@@ -10,9 +10,17 @@ rows.Add(new Row("store write + save (median)", $"{store:0.0} µs", $"bare SQLit
 var frame = FrameBenchmark.MeasureEmptyScene(frames: 20000);
 rows.Add(new Row("headless frame, empty scene (median)", $"{frame.Median:0.00} µs", $"p99 {frame.P99:0.00} µs", $"{frame.Median / 16_667:P3} of a 60 Hz frame"));
 
+foreach (int pieces in new[] { 100, 500 })
+{
+    var (median, p99) = CupBenchmark.MeasureSettledFrame(pieces, frames: 600);
+    rows.Add(new Row($"headless frame, {pieces} pieces in a cup", $"{median:0.00} ms", $"p99 {p99:0.00} ms", $"of a 16.7 ms frame (target < 4 ms at 500)"));
+}
+var replay = CupBenchmark.MeasureReplay(500);
+rows.Add(new Row("replay of a 500-piece saved drink (one call)", $"{replay:0.0} ms", "one frame is 16.7 ms", replay < 16.7 ? "within a frame" : "longer than a frame"));
+
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
-    rows.Add(new Row("process start to first window frame", "skipped", "no display", "run ./bench, which provides one"));
+    rows.Add(new Row("process start to first window frame", "skipped", "no display", "run ./benchmark, which provides one"));
 }
 else
 {

@@ -9,8 +9,8 @@ namespace SipShake.Tests.Content;
 internal static class DrinkPictures
 {
     /// <summary>Card size in world units, and the world point at its centre (the cup stands a little below it).</summary>
-    public static readonly Vector2 CardSize = new(4.4f, 6.6f);
-    public static readonly Vector2 CardCenter = new(0f, 0.55f);
+    public static readonly Vector2 CardSize = new(4.4f, 6.8f);
+    public static readonly Vector2 CardCenter = new(0f, 0.35f);
 
     /// <summary>Places the template in a fresh game, lets it play for <paramref name="seconds"/> and draws it.</summary>
     public static Bitmap Card(Template template, float seconds, float pixelsPerUnit)

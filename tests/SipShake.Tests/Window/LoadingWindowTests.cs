@@ -30,6 +30,16 @@ public class LoadingWindowTests
     }
 
     [Fact]
+    public void TheLoadingBarFillsAndTheGameSceneLoadsInTheWindow()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(Path.Combine(data.Path, "consent.json"), """{ "Status": "Obtained", "PersonalisedAds": false, "Time": "2025-01-01T00:00:00Z" }""");
+        var (exit, output, _) = WindowRun.Run(data.Path, frames: 420);
+        Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
+        Assert.Contains("Scene 'GameUpdate' loaded.", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void WithNoDisplayTheGameSaysSoAndExitsCleanly()
     {
         using var data = new TempFolder();

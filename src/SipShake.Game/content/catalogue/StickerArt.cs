@@ -24,7 +24,7 @@ internal static class StickerArt
     private const float Border = 11f;
 
     public static Sprite Sprite(StickerDesign design) =>
-        new("sticker_" + design.Field, Size, Size, () => Render(design));
+        new(design.Field, Size, Size, () => Render(design));
 
     private static Bitmap Render(StickerDesign design)
     {

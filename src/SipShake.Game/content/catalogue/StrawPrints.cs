@@ -72,13 +72,6 @@ internal static class StrawPrints
         }
     };
 
-    /// <summary>Two prints, the second over the first.</summary>
-    public static StrawPrint Both(StrawPrint under, StrawPrint over) => (p, tube) =>
-    {
-        under(p, tube);
-        over(p, tube);
-    };
-
     /// <summary>A star of <paramref name="points"/> tips, or with <paramref name="pentagon"/> the plain polygon through its tips.</summary>
     public static Path2D Star(Vector2 center, float outer, float inner, int points, float startDegrees, bool pentagon = false)
     {

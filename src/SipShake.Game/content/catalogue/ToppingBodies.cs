@@ -30,8 +30,6 @@ internal static class ToppingBodies
     public static PieceBody For(string field) =>
         bodies.TryGetValue(field, out var body) ? body : throw new KeyNotFoundException($"No body is set for topping piece '{field}'.");
 
-    public static IEnumerable<string> Fields => bodies.Keys;
-
     /// <summary>
     /// A half-round outline, y up (world axes): the flat side at <paramref name="bottom"/>, the dome reaching
     /// <paramref name="top"/>, seven corners, within what one convex physics shape may hold.

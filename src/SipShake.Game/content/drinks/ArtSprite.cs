@@ -39,10 +39,6 @@ internal static class ArtSprite
     public static (int Width, int Height) Pixels(RectF box, float scale) =>
         (Math.Max(1, (int)MathF.Ceiling(box.Width * scale - 1e-3f)), Math.Max(1, (int)MathF.Ceiling(box.Height * scale - 1e-3f)));
 
-    /// <summary>A box around a centre.</summary>
-    public static RectF Around(Vector2 center, float halfWidth, float halfHeight) =>
-        new(center.X - halfWidth, center.Y - halfHeight, 2 * halfWidth, 2 * halfHeight);
-
     /// <summary>An art-space point as a position in its object's space (world units, y up).</summary>
     public static Vector3 ToLocal(Vector2 art) => new(art.X / UnitsPerWorld, -art.Y / UnitsPerWorld, 0f);
 

@@ -17,7 +17,7 @@ internal static class CreamArt
     public static readonly Rgba WhippedLight = Rgba.Hex("#FFFDF8");
     public static readonly Rgba WhippedShade = Rgba.Hex("#F1E2D2");
 
-    public static RectF Box(float rx) => new(-MathF.Ceiling(rx + 6), -62, 2 * MathF.Ceiling(rx + 6), 62 + MathF.Ceiling(rx * CupShape.Tilt + 8));
+    public static RectF Box(float rx) => new(-MathF.Ceiling(rx + 6), -100, 2 * MathF.Ceiling(rx + 6), 100 + MathF.Ceiling(rx * CupShape.Tilt + 8));
 
     /// <summary>A layer of the given kind; <paramref name="dust"/> sprinkles powder of that colour over its top.</summary>
     public static void Layer(Painter p, float rx, Foam foam, int seed, Rgba? dust = null)
@@ -34,7 +34,7 @@ internal static class CreamArt
                 break;
         }
         if (dust is { } powder)
-            Dust(p, rx, Height(foam.Kind), powder, random);
+            Dust(p, rx, powder, random);
     }
 
     /// <summary>How tall a layer of this kind stands above its resting point.</summary>
@@ -44,8 +44,9 @@ internal static class CreamArt
         FoamKind.Fizz => 12,
         FoamKind.Crema => 20,
         FoamKind.Blend => 18,
-        FoamKind.Cheese or FoamKind.Egg => 34,
-        _ => 40,
+        FoamKind.Caramel => 26,
+        FoamKind.Cheese or FoamKind.Egg => 54,
+        _ => 46,
     };
 
     /// <summary>A smooth layer: straight sides, a rounded near edge and a flat top seen from above.</summary>
@@ -66,8 +67,8 @@ internal static class CreamArt
         var top = Path2D.Ellipse(new Vector2(0, -h), rx, ry);
         p.Fill(top, new LinearGradient(new Vector2(0, -h - ry), new Vector2(0, -h + ry),
             Tone.Lighter(foam.Light, 0.5f), foam.Light));
-        // Froth: little bubbles along the near side.
-        int count = (int)(rx / 5);
+        // Froth: little bubbles along the near side; a blended smoothie is too thick for them.
+        int count = foam.Kind == FoamKind.Blend ? 0 : (int)(rx / 5);
         for (int i = 0; i < count; i++)
         {
             float x = -rx + 8 + (float)random.NextDouble() * (2 * rx - 16);
@@ -79,7 +80,10 @@ internal static class CreamArt
         switch (foam.Kind)
         {
             case FoamKind.Cheese:
-                Specks(p, rx, h, Rgba.Hex("#E9D9C0"), 40, random);
+                Specks(p, rx, h, Rgba.Hex("#E2CFB2"), 40, random);
+                break;
+            case FoamKind.Caramel:
+                Lattice(p, new Vector2(0, -h), rx, foam.Accent);
                 break;
             case FoamKind.Egg:
                 Specks(p, rx, h, foam.Accent, 70, random);
@@ -104,79 +108,133 @@ internal static class CreamArt
         p.Restore();
     }
 
-    /// <summary>Piped cream: a row of soft dollops rising into a dome, with a drizzle when the foam has an accent.</summary>
+    /// <summary>
+    /// Piped cream: a band that follows the cup, topped by a front row of round dollops, a smaller row behind
+    /// it and a little peak, each dollop lit from the upper left with the crease piping leaves.
+    /// </summary>
     private static void Whipped(Painter p, float rx, Foam foam, Random random)
     {
-        float h = Height(foam.Kind), ry = rx * CupShape.Tilt;
-        int puffs = 7;
-        var outline = new Path2D().MoveTo(-rx, 0).Arc(Vector2.Zero, rx, ry, 180f, -180f).LineTo(rx, -h * 0.45f);
-        var tops = new List<Vector2>();
-        for (int i = 0; i <= puffs; i++)
-        {
-            float x = rx - 2 * rx * i / puffs;
-            float dome = MathF.Sqrt(MathF.Max(0f, 1f - x * x / (rx * rx)));
-            tops.Add(new Vector2(x, -h * 0.45f - h * 0.55f * dome - ry * dome * 0.6f));
-        }
-        for (int i = 0; i < puffs; i++)
-        {
-            var a = tops[i];
-            var b = tops[i + 1];
-            var mid = (a + b) / 2 + new Vector2(0, -12 - (float)random.NextDouble() * 5);
-            outline.CubicTo(a + new Vector2(0, -10), mid + new Vector2((b.X - a.X) * 0.3f, 0), mid);
-            outline.CubicTo(mid - new Vector2((b.X - a.X) * -0.3f, 0), b + new Vector2(0, -10), b);
-        }
-        outline.Close();
-        p.Fill(outline, new LinearGradient(new Vector2(0, -h - 14), new Vector2(0, ry), foam.Light, foam.Shade));
-        p.InnerShadow(outline, Tone.Darker(foam.Shade, 0.25f).WithAlpha(0.45f), 4f, new Vector2(-3, -4));
+        float ry = rx * CupShape.Tilt;
+        bool snow = foam.Kind == FoamKind.Snow;
+        float Sag(float x) => ry * MathF.Sqrt(MathF.Max(0f, 1f - x * x / (rx * rx)));
+        var band = new Path2D().MoveTo(-rx, 0).Arc(Vector2.Zero, rx, ry, 180f, -180f).LineTo(rx, -14).LineTo(-rx, -14).Close();
+        p.Fill(band, new LinearGradient(new Vector2(0, -14), new Vector2(0, ry), foam.Light, foam.Shade));
+        p.Fill(band, new LinearGradient(new Vector2(-rx, 0), new Vector2(rx, 0),
+        [
+            new(0f, Palette.Shadow.WithAlpha(0.12f)),
+            new(0.2f, Palette.Shadow.WithAlpha(0f)),
+            new(0.8f, Palette.Shadow.WithAlpha(0f)),
+            new(1f, Palette.Shadow.WithAlpha(0.14f)),
+        ]));
 
-        // The ridges piping leaves between dollops, lit on their upper side.
-        for (int i = 1; i < puffs; i++)
+        var dollops = new List<(Vector2 C, float R)>();
+        int front = snow ? 6 : 5;
+        float fr = (rx - 4) / (front - 0.6f);
+        float backY = -14 - fr * 0.75f;
+        for (int i = 0; i < front - 1; i++)
         {
-            var a = tops[i];
-            var ridge = new Path2D().MoveTo(a + new Vector2(0, -6)).QuadTo(a + new Vector2(-4, h * 0.35f), a + new Vector2(2, h * 0.45f + ry * 0.5f));
-            p.Stroke(ridge, Tone.Darker(foam.Shade, 0.15f).WithAlpha(0.55f), 2.6f);
+            float x = -rx + fr * 1.3f + (2 * rx - 2.6f * fr) * i / Math.Max(1, front - 2);
+            dollops.Add((new Vector2(x * 0.96f, backY - ry * 0.5f * Sag(x) / ry), fr * 0.82f));
         }
-        for (int i = 0; i < puffs; i++)
+        dollops.Add((new Vector2(0, backY - fr * 0.9f), fr * 0.62f));
+        for (int i = 0; i < front; i++)
         {
-            var mid = (tops[i] + tops[i + 1]) / 2;
-            p.Fill(Path2D.Ellipse(mid + new Vector2(-4, -9), 7, 3.2f), Rgba.White.WithAlpha(0.85f));
+            float x = -rx + fr * 0.8f + (2 * rx - 1.6f * fr) * i / (front - 1);
+            dollops.Add((new Vector2(x, -14 + Sag(x) * 0.35f - fr * 0.2f), fr));
         }
-        if (foam.Kind == FoamKind.Snow)
-            Sprinkles(p, rx, h, foam.Accent, random);
+        foreach (var (c, r) in dollops)
+            Dollop(p, c, r, foam, random);
+        if (snow)
+            Sprinkles(p, rx, dollops, foam.Accent, random);
         else if (foam.Accent.A > 0)
-            Drizzle(p, rx, h, foam.Accent);
+            Drizzle(p, rx, dollops, foam.Accent);
     }
 
-    private static void Drizzle(Painter p, float rx, float h, Rgba syrup)
+    /// <summary>A piped rosette: a soft round swirl with the piping's creases curling into it, lit from the upper left.</summary>
+    private static void Dollop(Painter p, Vector2 c, float r, Foam foam, Random random)
     {
-        var line = new Path2D().MoveTo(-rx * 0.8f, -h * 0.55f);
-        for (int i = 0; i < 6; i++)
-        {
-            float x0 = -rx * 0.8f + rx * 1.6f * i / 6, x1 = -rx * 0.8f + rx * 1.6f * (i + 1) / 6;
-            float y = i % 2 == 0 ? -h * 1.05f : -h * 0.35f;
-            line.QuadTo(new Vector2((x0 + x1) / 2, y - 6), new Vector2(x1, (i % 2 == 0 ? -h * 0.35f : -h * 0.9f)));
-        }
-        p.Stroke(line, Tone.Darker(syrup, 0.3f), 7f);
-        p.Stroke(line, syrup, 5f);
+        var ball = Path2D.Ellipse(c, r, r * 0.86f);
+        p.Fill(ball, new RadialGradient(c + new Vector2(-0.3f, -0.45f) * r, r * 1.5f,
+        [
+            new(0f, Tone.Lighter(foam.Light, 0.6f)),
+            new(0.55f, foam.Light),
+            new(1f, foam.Shade),
+        ]));
+        var crease = Tone.Darker(foam.Shade, 0.18f).WithAlpha(0.55f);
+        p.Stroke(ball, crease.WithAlpha(0.25f), 1.4f);
+        float turn = (float)random.NextDouble() * 50f - 25f;
+        p.Stroke(new Path2D().Arc(c + new Vector2(r * 0.12f, r * 0.1f), r * 0.62f, r * 0.5f, 150f + turn, 160f), crease, 2.2f);
+        p.Stroke(new Path2D().Arc(c + new Vector2(-r * 0.05f, -r * 0.05f), r * 0.3f, r * 0.24f, 300f + turn, 150f), crease, 1.8f);
         p.Save();
-        p.Translate(-1, -1.5f);
-        p.Stroke(line, Tone.Lighter(syrup, 0.5f).WithAlpha(0.8f), 1.6f);
+        p.Translate(c.X - r * 0.4f, c.Y - r * 0.42f);
+        p.Rotate(-30f);
+        p.Fill(Path2D.Ellipse(Vector2.Zero, r * 0.28f, r * 0.12f), Rgba.White.WithAlpha(0.9f));
         p.Restore();
     }
 
-    private static void Sprinkles(Painter p, float rx, float h, Rgba color, Random random)
+    /// <summary>Syrup zig-zagged over the dollops, with a drop hanging from a few of them.</summary>
+    private static void Drizzle(Painter p, float rx, List<(Vector2 C, float R)> dollops, Rgba syrup)
     {
-        for (int i = 0; i < 26; i++)
+        var fronts = dollops.Skip(dollops.Count / 2).OrderBy(d => d.C.X).ToList();
+        var line = new Path2D().MoveTo(fronts[0].C + new Vector2(-fronts[0].R * 0.6f, -fronts[0].R * 0.55f));
+        for (int i = 0; i < fronts.Count; i++)
         {
-            float x = -rx * 0.75f + (float)random.NextDouble() * rx * 1.5f;
-            float dome = MathF.Sqrt(MathF.Max(0f, 1f - x * x / (rx * rx)));
-            float y = -h * 0.5f - (float)random.NextDouble() * h * 0.5f * dome - 4;
-            p.Save();
-            p.Translate(x, y);
-            p.Rotate((float)random.NextDouble() * 180f);
-            p.Fill(Path2D.RoundedRect(new RectF(-4, -1.4f, 8, 2.8f), 1.4f), i % 3 == 0 ? Rgba.White : color);
-            p.Restore();
+            var (c, r) = fronts[i];
+            line.QuadTo(c + new Vector2(-r * 0.1f, r * 0.35f), c + new Vector2(r * 0.35f, -r * 0.75f));
+            if (i + 1 < fronts.Count)
+                line.QuadTo((c + fronts[i + 1].C) / 2 + new Vector2(0, -r * 0.1f), fronts[i + 1].C + new Vector2(-r * 0.55f, -r * 0.5f));
         }
+        p.Stroke(line, Tone.Darker(syrup, 0.3f), 6.5f);
+        p.Stroke(line, syrup, 4.6f);
+        p.Save();
+        p.Translate(-0.8f, -1.4f);
+        p.Stroke(line, Tone.Lighter(syrup, 0.5f).WithAlpha(0.7f), 1.4f);
+        p.Restore();
+        for (int i = 0; i < fronts.Count; i += 2)
+        {
+            var (c, r) = fronts[i];
+            var at = c + new Vector2(-r * 0.1f, r * 0.3f);
+            float length = 12 + i * 2;
+            var drop = new Path2D().MoveTo(at.X - 2.6f, at.Y - 4).LineTo(at.X - 3.4f, at.Y + length)
+                .Arc(new Vector2(at.X, at.Y + length), 3.4f, 180f, -180f).LineTo(at.X + 2.6f, at.Y - 4).Close();
+            p.Fill(drop, syrup);
+            p.Fill(Path2D.Circle(new Vector2(at.X - 1.2f, at.Y + length - 0.5f), 1.1f), Tone.Lighter(syrup, 0.6f));
+        }
+    }
+
+    private static void Sprinkles(Painter p, float rx, List<(Vector2 C, float R)> dollops, Rgba color, Random random)
+    {
+        foreach (var (c, r) in dollops)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var at = c + DrinkPieces.Polar(200 + (float)random.NextDouble() * 140, r * (0.3f + (float)random.NextDouble() * 0.5f));
+                p.Save();
+                p.Translate(at.X, at.Y);
+                p.Rotate((float)random.NextDouble() * 180f);
+                p.Fill(Path2D.RoundedRect(new RectF(-4, -1.4f, 8, 2.8f), 1.4f), i == 2 ? Palette.Butter : color);
+                p.Restore();
+            }
+        }
+    }
+
+    /// <summary>A criss-cross of caramel lines on a layer's top, drawn on the tilted ellipse.</summary>
+    private static void Lattice(Painter p, Vector2 center, float rx, Rgba caramel)
+    {
+        // Lines laid on the round top, then tipped into the ellipse point by point so they keep their weight.
+        float ry = rx * CupShape.Tilt;
+        Vector2 Tip(float u, float v) => center + new Vector2(u, v * CupShape.Tilt);
+        var lines = new Path2D();
+        for (float d = -rx * 1.3f; d <= rx * 1.3f; d += rx * 0.36f)
+        {
+            lines.MoveTo(Tip(d - rx * 0.7f, -rx)).LineTo(Tip(d + rx * 0.7f, rx));
+            lines.MoveTo(Tip(d + rx * 0.7f, -rx)).LineTo(Tip(d - rx * 0.7f, rx));
+        }
+        p.Save();
+        p.Clip(Path2D.Ellipse(center, rx * 0.88f, ry * 0.8f));
+        p.Stroke(lines, Tone.Darker(caramel, 0.25f), 4.2f);
+        p.Stroke(lines, caramel, 2.8f);
+        p.Restore();
     }
 
     private static void Specks(Painter p, float rx, float h, Rgba color, int count, Random random)
@@ -191,16 +249,15 @@ internal static class CreamArt
         }
     }
 
-    /// <summary>Powder dusted over a layer's top.</summary>
-    private static void Dust(Painter p, float rx, float h, Rgba color, Random random)
+    /// <summary>Powder dusted over a layer's top, thickest on the highest dollops.</summary>
+    private static void Dust(Painter p, float rx, Rgba color, Random random)
     {
-        float ry = rx * CupShape.Tilt;
-        for (int i = 0; i < 120; i++)
+        for (int i = 0; i < 140; i++)
         {
-            float x = ((float)random.NextDouble() * 2 - 1) * rx * 0.9f;
+            float x = ((float)random.NextDouble() * 2 - 1) * rx * 0.85f;
             float dome = MathF.Sqrt(MathF.Max(0f, 1f - x * x / (rx * rx)));
-            float y = -h * 0.5f - (float)random.NextDouble() * (h * 0.5f * dome + ry) ;
-            p.Fill(Path2D.Circle(new Vector2(x, y), 0.8f + (float)random.NextDouble() * 1.6f), Tone.Darker(color, 0.3f).WithAlpha(0.75f));
+            float y = -20 - (float)random.NextDouble() * 50 * dome;
+            p.Fill(Path2D.Circle(new Vector2(x, y), 0.9f + (float)random.NextDouble() * 1.6f), Tone.Darker(color, 0.35f).WithAlpha(0.8f));
         }
     }
 
@@ -215,13 +272,24 @@ internal static class CreamArt
         p.Restore();
     }
 
+    /// <summary>The swirl a blender leaves on a smoothie's top.</summary>
     private static void Ripple(Painter p, float rx, float h, Foam foam)
     {
         float ry = rx * CupShape.Tilt;
-        for (int i = 1; i <= 2; i++)
+        var spiral = new Path2D();
+        for (int i = 0; i <= 60; i++)
         {
-            var ring = new Path2D().Arc(new Vector2(6 * i, -h), rx * (0.3f * i), ry * (0.3f * i), 200f, 250f);
-            p.Stroke(ring, Tone.Darker(foam.Shade, 0.1f).WithAlpha(0.5f), 2.4f);
+            float t = i / 60f, a = t * MathF.PI * 3.2f, r = 0.08f + 0.55f * t;
+            var at = new Vector2(MathF.Cos(a) * rx * r, -h + MathF.Sin(a) * ry * r);
+            if (i == 0)
+                spiral.MoveTo(at);
+            else
+                spiral.LineTo(at);
         }
+        p.Stroke(spiral, Tone.Darker(foam.Shade, 0.12f).WithAlpha(0.55f), 3f);
+        p.Save();
+        p.Translate(0, -1.5f);
+        p.Stroke(spiral, Tone.Lighter(foam.Light, 0.5f).WithAlpha(0.7f), 1.6f);
+        p.Restore();
     }
 }

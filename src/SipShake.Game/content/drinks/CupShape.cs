@@ -93,13 +93,6 @@ internal sealed class CupShape
     /// <summary>The drink filled to <paramref name="surface"/>: the inside up to there, with the back half of its surface.</summary>
     public Path2D Liquid(float surface) => Silhouette(surface, InnerBottom, InnerHalf);
 
-    /// <summary>The drink's surface seen from above at a depth.</summary>
-    public Path2D Surface(float y, float inset = 0f)
-    {
-        float rx = InnerHalf(y) - inset;
-        return Path2D.Ellipse(new Vector2(0, y), rx, rx * Tilt);
-    }
-
     /// <summary>The inner wall as points from the top of the left side round the bottom to the top of the right side.</summary>
     public List<Vector2> InnerWall(int sidePoints = 10, int bottomPoints = 6)
     {
@@ -128,7 +121,7 @@ internal sealed class CupShape
     /// <summary>Runs down one side from <paramref name="top"/> to <paramref name="bottom"/> in even steps of about two units.</summary>
     public IEnumerable<float> Depths(float top, float bottom)
     {
-        int steps = Math.Max(2, (int)MathF.Ceiling((bottom - top) / 2f));
+        int steps = Math.Max(2, (int)MathF.Ceiling((bottom - top) / 5f));
         for (int i = 0; i <= steps; i++)
             yield return top + (bottom - top) * i / steps;
     }

@@ -27,7 +27,6 @@ internal static class DecorArt
             {
                 case DecorKind.Pearls: Pile(p, cup, decor, 19f, random, (c, r, color) => Pearl(p, c, r, color)); break;
                 case DecorKind.JellyCubes: Pile(p, cup, decor, 17f, random, (c, r, color) => DrinkPieces.Cube(p, c, r * 2f, (float)random.NextDouble() * 50 - 25, color, true)); break;
-                case DecorKind.TaroCubes: Pile(p, cup, decor, 17f, random, (c, r, color) => DrinkPieces.Cube(p, c, r * 1.9f, (float)random.NextDouble() * 40 - 20, color, false)); break;
                 case DecorKind.Beans: Beans(p, cup, decor, random); break;
                 case DecorKind.FruitBits: Bits(p, cup, decor, random, 0.05f, 0.45f, 14); break;
                 case DecorKind.MintLime: MintLime(p, cup, decor, random); break;
@@ -153,18 +152,21 @@ internal static class DecorArt
         for (int i = 0; i < 3; i++)
         {
             float x = -70 + i * 70 + (float)(random.NextDouble() - 0.5) * 20;
-            var c = new Vector2(x, floor - 26 - (i % 2) * 16);
+            var c = new Vector2(x, floor - 40 - (i % 2) * 18);
             p.Save();
             p.Translate(c.X, c.Y);
-            p.Rotate(-30 + i * 30);
-            var wedge = new Path2D().MoveTo(-30, 0).Arc(Vector2.Zero, 30, 180f, -180f).Close();
-            p.Fill(wedge, Tone.Darker(lime, 0.15f));
-            p.Fill(new Path2D().MoveTo(-25, 0).Arc(Vector2.Zero, 25, 180f, -180f).Close(), Tone.Lighter(lime, 0.45f));
+            p.Rotate(-25 + i * 25);
+            // A wedge seen side on: the peel's arc below, the juicy cut face above.
+            var wedge = new Path2D().MoveTo(-32, 0).Arc(Vector2.Zero, 32, 26, 180f, -180f).Close();
+            p.Fill(wedge, Tone.Darker(lime, 0.2f));
+            var face = new Path2D().MoveTo(-27, 0).Arc(Vector2.Zero, 27, 21, 180f, -180f).Close();
+            p.Fill(face, Tone.Lighter(lime, 0.55f));
             for (int s = 0; s < 3; s++)
             {
-                var seg = new Path2D().MoveTo(0, 2).Arc(Vector2.Zero, 21, 180f - s * 60f - 6, -48f).Close();
+                var seg = new Path2D().MoveTo(0, 2).Arc(Vector2.Zero, 22, 17, 174f - s * 58f, -48f).Close();
                 p.Fill(seg, lime);
             }
+            p.Stroke(new Path2D().MoveTo(-30, 0).LineTo(30, 0), Tone.Lighter(lime, 0.7f), 2.4f);
             p.Restore();
         }
     }
@@ -205,17 +207,22 @@ internal static class DecorArt
         }
     }
 
+    /// <summary>Cut pieces of bruised lemongrass stalk drifting in the tea, each with the rings of its leaf sheaths.</summary>
     private static void Lemongrass(Painter p, CupShape cup, Decor decor)
     {
         var stalk = decor.Colors[0];
-        foreach (var (x0, lean) in new[] { (-40f, -18f), (30f, 14f) })
+        foreach (var (share, x, angle) in new[] { (0.3f, 30f, -48f), (0.58f, -52f, 36f), (0.78f, 60f, 70f) })
         {
-            var from = new Vector2(x0, LiquidArt.Depth(cup, 0.15f));
-            var to = new Vector2(x0 + lean * 3, cup.Top + 10);
-            var path = new Path2D().MoveTo(from).LineTo(to);
-            p.Stroke(path, Tone.Darker(stalk, 0.35f), 15f);
-            p.Stroke(path, stalk, 12f);
-            p.Stroke(new Path2D().MoveTo(from + new Vector2(-2, 0)).LineTo(to + new Vector2(-2, 0)), Tone.Lighter(stalk, 0.55f), 3f);
+            p.Save();
+            p.Translate(x, LiquidArt.Depth(cup, share));
+            p.Rotate(angle);
+            var piece = Path2D.RoundedRect(new RectF(-40, -8, 80, 16), 6);
+            p.Fill(piece, new LinearGradient(new Vector2(0, -8), new Vector2(0, 8), Tone.Lighter(stalk, 0.4f), Tone.Darker(stalk, 0.2f)));
+            p.Stroke(piece, Tone.Darker(stalk, 0.45f), 1.6f);
+            foreach (float ring in new[] { -22f, 4f, 26f })
+                p.Stroke(new Path2D().MoveTo(ring, -7).QuadTo(new Vector2(ring + 3, 0), new Vector2(ring, 7)), Tone.Darker(stalk, 0.3f).WithAlpha(0.7f), 1.6f);
+            p.Fill(Path2D.Ellipse(new Vector2(40, 0), 4, 7.5f), Tone.Lighter(stalk, 0.6f));
+            p.Restore();
         }
     }
 }

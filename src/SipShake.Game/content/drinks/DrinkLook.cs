@@ -65,6 +65,9 @@ internal enum FoamKind
 
     /// <summary>The thick, rippled top of a blended smoothie.</summary>
     Blend,
+
+    /// <summary>Thick milk foam with a criss-cross of <see cref="Foam.Accent"/> caramel on top.</summary>
+    Caramel,
 }
 
 [Flags]
@@ -99,7 +102,6 @@ internal enum DecorKind
     Pearls,
     Beans,
     JellyCubes,
-    TaroCubes,
     FruitBits,
     MintLime,
     OrangeSlices,

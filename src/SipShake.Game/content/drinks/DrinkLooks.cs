@@ -49,12 +49,12 @@ internal static class DrinkLooks
             [new(0.33f, C("#A8404A"), C("#7E2A34")), new(0.66f, C("#9AD070"), C("#6FB34A"), Sharp: true), new(1f, C("#FFF2C8"), C("#F9DC7A"), Sharp: true)],
             Milk("#FFFCF4", "#F1E7D2"), LiquidFx.Strands, C("#5FAF45"), Bottom: [new(Beans, C("#6E1F2A"))]),
         new(boba_CamXa, CupShapes.Boba, BobaGlass, Two("#FFC978", "#F2902E"), Fizz("#FFE7BC"),
-            LiquidFx.Fizz, Clarity: 0.86f, Floating: [new(Lemongrass, C("#CDE38A")), new(OrangeSlices, C("#F7861F"), C("#FFB24A")), new(Ice)],
+            LiquidFx.Fizz, Clarity: 0.86f, Floating: [new(Lemongrass, C("#D6E68A")), new(OrangeSlices, C("#F7861F"), C("#FFB24A")), new(Ice)],
             Rim: [OrangeWheel]),
         new(boba_CaPhe, CupShapes.Boba, BobaGlass, [new(0.42f, C("#F1DEC6"), C("#E9D2B6")), new(1f, C("#8A5838"), C("#B98A62"))],
             Milk("#E4C6A6", "#C9A07C"), LiquidFx.Swirl, Bottom: [new(Pearls, Tapioca)]),
         new(boba_KhoaiMon, CupShapes.Boba, BobaGlass, Two("#E2CFF3", "#B996DD"), Milk("#F2E9FB", "#DCCBF0"),
-            LiquidFx.Stripes, C("#9B6CCB"), Bottom: [new(TaroCubes, C("#C9A8EC"), C("#B48FDC")), new(Pearls, Tapioca)]),
+            LiquidFx.Stripes, C("#9B6CCB"), Bottom: [new(Pearls, Tapioca)]),
         new(boba_SuaDen, CupShapes.Boba, BobaGlass, Two("#9A6A52", "#5E3626"), Milk("#D2AD96", "#B08670"),
             LiquidFx.Stripes, C("#3E2016"), Bottom: [new(Pearls, Tapioca)]),
         new(boba_TraXanh, CupShapes.Boba, BobaGlass, Two("#E4EFA0", "#B4D66A"), Fizz("#F3F8D4"),
@@ -75,7 +75,7 @@ internal static class DrinkLooks
             new Foam(FoamKind.Whipped, CreamArt.WhippedLight, CreamArt.WhippedShade, C("#5A2E1E"))),
         new(coffee_macchiato, CupShapes.Latte, CoffeeGlass,
             [new(0.5f, C("#FBF4EA"), C("#F3E7D6")), new(0.8f, C("#B57E52"), C("#E2C29E")), new(1f, C("#F6E6D2"), C("#D9B28A"))],
-            new Foam(FoamKind.Whipped, C("#FFFBF4"), C("#F0E0CC"), C("#D9893A"))),
+            new Foam(FoamKind.Caramel, C("#FFFBF4"), C("#F0E0CC"), C("#D9893A"))),
         new(coffee_coldbrew, CupShapes.Tumbler, CoffeeGlass, Two("#74412A", "#3F1E10"), Fizz("#C59A74"),
             LiquidFx.Swirl, Clarity: 0.92f, Floating: [new(Ice)]),
 
@@ -109,9 +109,9 @@ internal static class DrinkLooks
         new(smooth_orange, CupShapes.Jar, SmoothieGlass, Two("#FFB860", "#FF8420"), Blend("#FFCB88", "#FFA650"),
             LiquidFx.Flecks, C("#E86A10"), Rim: [OrangeWheel]),
         new(smooth_peaches, CupShapes.Jar, SmoothieGlass, Two("#FFD6B8", "#FFA67C"), Blend("#FFE3CE", "#FFC4A0"),
-            Bottom: [new(FruitBits, C("#FFB07A"), C("#F28A5A"))], Rim: [PeachSlice]),
+            LiquidFx.Swirl, Bottom: [new(FruitBits, C("#FFB07A"), C("#F28A5A"))], Rim: [PeachSlice]),
         new(smooth_straw, CupShapes.Jar, SmoothieGlass, Two("#FF9AB0", "#EE4F6E"), Blend("#FFB8C8", "#F4809A"),
-            LiquidFx.Flecks, C("#FFE9A8"), Rim: [Strawberry]),
+            LiquidFx.Flecks | LiquidFx.Swirl, C("#FFE9A8"), Rim: [Strawberry]),
     ];
 
     public static DrinkLook For(EnumManager recipe) =>

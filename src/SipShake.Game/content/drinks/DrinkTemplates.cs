@@ -1,4 +1,5 @@
 using System.Reflection;
+using SipShake.Drink;
 using SipShake.Engine.Core;
 using SipShake.State;
 
@@ -32,10 +33,38 @@ public static class DrinkTemplates
     }
 
     internal static Template Body(EnumManager recipe, DrinkArtLibrary library) =>
-        new(RecipeBody.BodyField(recipe), root => CupRig.Build(root, library.For(recipe), diy: false));
+        new(RecipeBody.BodyField(recipe), root => PlayCup(CupRig.Build(root, library.For(recipe), diy: false)));
 
     internal static Template DiyCup(EnumManager recipe, DrinkArtLibrary library) =>
         new(RecipeBody.DiyCupField(recipe), root => CupRig.Build(root, library.For(recipe), diy: true));
+
+    /// <summary>Puts the play cup component on the cup and hands it every part it drives.</summary>
+    private static Spaceship PlayCup(CupParts parts)
+    {
+        var cup = parts.Cup.AddComponent<Spaceship>();
+        cup.pointStart = parts.PointStart?.Transform;
+        cup.pointHalfEndR = parts.PointHalfEndR?.Transform;
+        cup.pointEndR = parts.PointEndR?.Transform;
+        cup.pointHalfEndL = parts.PointHalfEndL?.Transform;
+        cup.pointEndRL = parts.PointEndRL?.Transform;
+        cup.pointRemain = parts.PointRemain?.Transform;
+        cup.pointDocNguoc = parts.PointDocNguoc?.Transform;
+        cup.pointXuoiNguoc2 = parts.PointXuoiNguoc2?.Transform;
+        cup.chim = parts.Chim.Transform;
+        cup.chim_Lefp1 = parts.ChimLefp1.Transform;
+        cup.chim_Lefp2 = parts.ChimLefp2.Transform;
+        cup.bou = parts.Bou;
+        cup.bou_Noi = parts.BouNoi;
+        cup.anim = parts.Anim;
+        cup.kem1 = parts.Kem1;
+        cup.kem2 = parts.Kem2;
+        cup.kem3 = parts.Kem3;
+        cup.cacao = parts.Cacao;
+        cup.cacao2 = parts.Cacao2;
+        cup.botXanh = parts.BotXanh;
+        cup.botXanh2 = parts.BotXanh2;
+        return cup;
+    }
 
     private static void Set(Level level, string field, Template template) =>
         (typeof(Level).GetField(field, BindingFlags.Public | BindingFlags.Instance)

@@ -35,12 +35,12 @@ internal static class GarnishArt
                 case Garnish.LemonWheel: OnRim(p, right, rim, LemonPeel, Lemon); break;
                 case Garnish.LimeWheel: OnRim(p, right, rim, LimePeel, Lime); break;
                 case Garnish.OrangeWheel: OnRim(p, right, rim, OrangePeel, Orange); break;
-                case Garnish.Cherry: HangingCherry(p, new Vector2(-right * 0.42f, rim - 8)); break;
+                case Garnish.Cherry: HangingCherry(p, new Vector2(right * 0.12f, rim - 10)); break;
                 case Garnish.Cherries: Cherries(p, new Vector2(right * 0.55f, rim - 2)); break;
                 case Garnish.Strawberry: DrinkPieces.Strawberry(p, new Vector2(right * 0.72f, rim - 18), 44, 18); break;
-                case Garnish.MintSprig: MintSprig(p, new Vector2(-right * 0.3f, surface - 4)); break;
+                case Garnish.MintSprig: MintSprig(p, new Vector2(-right * 0.15f, surface - 4)); break;
                 case Garnish.Celery: Celery(p, new Vector2(-right * 0.2f, surface), new Vector2(-right * 0.95f, rim - 175)); break;
-                case Garnish.PeachSlice: Wedge(p, new Vector2(right * 0.75f, rim - 6), Rgba.Hex("#FFC48A"), Rgba.Hex("#F2725A")); break;
+                case Garnish.PeachSlice: Wedge(p, new Vector2(right * 0.62f, rim - 4), Rgba.Hex("#FFC48A"), Rgba.Hex("#F2725A")); break;
                 case Garnish.KaleLeaf: Kale(p, new Vector2(right * 0.5f, rim + 4)); break;
                 case Garnish.MangoPick: Pick(p, new Vector2(-right * 0.15f, surface), new Vector2(right * 0.85f, rim - 170), Rgba.Hex("#FFC23D"), Cube); break;
                 case Garnish.Raspberries: Pick(p, new Vector2(-right * 0.15f, surface), new Vector2(right * 0.85f, rim - 170), Rgba.Hex("#E5487A"), Raspberry); break;
@@ -82,11 +82,22 @@ internal static class GarnishArt
         DrinkPieces.Leaf(p, knot, knot + new Vector2(-40, -22), 22, Mint);
     }
 
+    /// <summary>A sprig of mint: a stem rising from the drink with pairs of leaves and a small crown.</summary>
     private static void MintSprig(Painter p, Vector2 c)
     {
-        (float Angle, float Length)[] leaves = [(-150, 56), (-120, 66), (-90, 72), (-60, 64), (-30, 54), (-105, 44), (-75, 46)];
-        foreach (var (angle, length) in leaves)
-            DrinkPieces.Leaf(p, c, c + DrinkPieces.Polar(angle, length), 30, Mint);
+        var top = c + new Vector2(-22, -118);
+        var stem = new Path2D().MoveTo(c).QuadTo(c + new Vector2(4, -60), top);
+        p.Stroke(stem, Tone.Darker(Mint, 0.5f), 6f);
+        p.Stroke(stem, Tone.Darker(Mint, 0.1f), 3.6f);
+        foreach (var (t, size) in new[] { (0.35f, 46f), (0.65f, 40f) })
+        {
+            var at = new Vector2(c.X + (top.X - c.X) * t * t + 4 * (1 - t), c.Y + (top.Y - c.Y) * t);
+            DrinkPieces.Leaf(p, at, at + DrinkPieces.Polar(-160, size), size * 0.62f, Mint);
+            DrinkPieces.Leaf(p, at, at + DrinkPieces.Polar(-25, size), size * 0.62f, Mint);
+        }
+        DrinkPieces.Leaf(p, top, top + DrinkPieces.Polar(-130, 34), 22, Tone.Lighter(Mint, 0.15f));
+        DrinkPieces.Leaf(p, top, top + DrinkPieces.Polar(-55, 34), 22, Tone.Lighter(Mint, 0.15f));
+        DrinkPieces.Leaf(p, top, top + DrinkPieces.Polar(-92, 40), 22, Tone.Lighter(Mint, 0.25f));
     }
 
     private static void Celery(Painter p, Vector2 from, Vector2 to)
@@ -108,6 +119,7 @@ internal static class GarnishArt
         p.Save();
         p.Translate(c.X, c.Y);
         p.Rotate(-18f);
+        p.Scale(1.35f);
         var outer = new Path2D().MoveTo(-56, 0).Arc(Vector2.Zero, 56, 40, 180f, 180f).QuadTo(new Vector2(0, 14), new Vector2(-56, 0)).Close();
         p.Fill(outer, new LinearGradient(new Vector2(0, -40), new Vector2(0, 10), skin, Tone.Darker(skin, 0.15f)));
         var inner = new Path2D().MoveTo(-48, 0).Arc(Vector2.Zero, 48, 32, 180f, 180f).QuadTo(new Vector2(0, 10), new Vector2(-48, 0)).Close();
@@ -118,29 +130,35 @@ internal static class GarnishArt
         p.Fill(Path2D.RoundedRect(new RectF(c.X - 8, c.Y - 2, 12, 30), 5), Rgba.White.WithAlpha(0.35f));
     }
 
+    /// <summary>A curly kale leaf on its stem, standing up behind the rim.</summary>
     private static void Kale(Painter p, Vector2 c)
     {
         var green = Rgba.Hex("#4F9E3A");
-        var leaf = new List<Vector2>();
-        for (int i = 0; i <= 16; i++)
+        var center = c + new Vector2(-6, -78);
+        var ruffle = new Path2D();
+        for (int i = 0; i <= 96; i++)
         {
-            float a = MathF.PI * i / 16;
-            float r = 64 + (i % 2 == 0 ? 10 : -6);
-            leaf.Add(c + new Vector2(-MathF.Cos(a) * r * 0.7f, -MathF.Sin(a) * r * 1.2f - 10));
+            float a = i / 96f * MathF.Tau;
+            float r = 1f + 0.09f * MathF.Sin(a * 14f) + 0.05f * MathF.Sin(a * 5f + 1f);
+            var at = center + new Vector2(MathF.Cos(a) * 52 * r, MathF.Sin(a) * 64 * r);
+            if (i == 0)
+                ruffle.MoveTo(at);
+            else
+                ruffle.LineTo(at);
         }
-        var path = new Path2D().MoveTo(c);
-        foreach (var v in leaf)
-            path.LineTo(v);
-        path.Close();
-        p.Fill(path, new RadialGradient(c + new Vector2(-10, -70), 90, Tone.Lighter(green, 0.35f), Tone.Darker(green, 0.25f)));
-        p.Stroke(path, Tone.Darker(green, 0.5f), 2f);
-        p.Stroke(new Path2D().MoveTo(c).QuadTo(c + new Vector2(4, -50), c + new Vector2(-2, -80)), Rgba.Hex("#CFEAA0"), 4f);
+        ruffle.Close();
+        var stem = new Path2D().MoveTo(c + new Vector2(4, 10)).QuadTo(c + new Vector2(2, -40), center + new Vector2(0, -40));
+        p.Stroke(stem, Tone.Darker(green, 0.3f), 9f);
+        p.Fill(ruffle, new RadialGradient(center + new Vector2(-16, -22), 80, Tone.Lighter(green, 0.35f), Tone.Darker(green, 0.25f)));
+        p.Stroke(ruffle, Tone.Darker(green, 0.5f), 2f);
+        p.Stroke(stem, Rgba.Hex("#CFEAA0"), 5f);
         for (int i = 0; i < 4; i++)
         {
-            var at = c + new Vector2(2, -18 - i * 16);
+            var at = center + new Vector2(0, 26 - i * 18);
             foreach (float s in new[] { -1f, 1f })
-                p.Stroke(new Path2D().MoveTo(at).LineTo(at + new Vector2(s * 22, -14)), Rgba.Hex("#CFEAA0").WithAlpha(0.8f), 2f);
+                p.Stroke(new Path2D().MoveTo(at).QuadTo(at + new Vector2(s * 18, -4), at + new Vector2(s * 34, -18)), Rgba.Hex("#CFEAA0").WithAlpha(0.8f), 2.2f);
         }
+        p.Fill(Path2D.Ellipse(center + new Vector2(-22, -30), 12, 5), Rgba.White.WithAlpha(0.4f));
     }
 
     private static void Pick(Painter p, Vector2 from, Vector2 to, Rgba color, Action<Painter, Vector2, Rgba> piece)
@@ -197,16 +215,18 @@ internal static class GarnishArt
         p.Restore();
     }
 
+    /// <summary>Three soft curls of steam rising from a hot drink.</summary>
     private static void Steam(Painter p, float rim)
     {
         for (int i = 0; i < 3; i++)
         {
-            float x = -55 + i * 55;
-            var curl = new Path2D().MoveTo(x, rim - 24)
-                .CubicTo(new Vector2(x - 24, rim - 60), new Vector2(x + 24, rim - 96), new Vector2(x, rim - 132))
-                .CubicTo(new Vector2(x - 18, rim - 156), new Vector2(x + 10, rim - 176), new Vector2(x + 4, rim - 190));
-            p.Stroke(curl, Rgba.White.WithAlpha(0.35f), 18f);
-            p.Stroke(curl, Rgba.White.WithAlpha(0.75f), 8f);
+            float x = -50 + i * 50, lift = i == 1 ? 16 : 0;
+            var curl = new Path2D().MoveTo(x, rim - 30)
+                .CubicTo(new Vector2(x - 26, rim - 62), new Vector2(x + 26, rim - 92 - lift), new Vector2(x, rim - 124 - lift))
+                .CubicTo(new Vector2(x - 20, rim - 146 - lift), new Vector2(x + 12, rim - 166 - lift), new Vector2(x + 6, rim - 180 - lift));
+            p.Stroke(curl, Rgba.White.WithAlpha(0.16f), 24f);
+            p.Stroke(curl, Rgba.White.WithAlpha(0.3f), 14f);
+            p.Stroke(curl, Rgba.White.WithAlpha(0.55f), 6f);
         }
     }
 }

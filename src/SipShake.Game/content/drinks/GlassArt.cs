@@ -33,12 +33,17 @@ internal static class GlassArt
         float ht = cup.Half(cup.Top);
         p.Fill(outline, new LinearGradient(new Vector2(-ht, 0), new Vector2(ht, 0),
         [
-            new(0f, Rgba.White.WithAlpha(0.5f)),
-            new(0.45f, Rgba.White.WithAlpha(0.26f)),
-            new(1f, Tone.Lighter(accent, 0.55f).WithAlpha(0.42f)),
+            new(0f, Rgba.White.WithAlpha(0.34f)),
+            new(0.45f, Rgba.White.WithAlpha(0.1f)),
+            new(1f, Tone.Lighter(accent, 0.5f).WithAlpha(0.24f)),
         ]));
-        p.Fill(cup.Inside(), new LinearGradient(new Vector2(0, cup.Top), new Vector2(0, cup.InnerBottom),
-            Tone.Darker(accent, 0.2f).WithAlpha(0.07f), Tone.Darker(accent, 0.3f).WithAlpha(0.16f)));
+        // The far wall darkens a little towards the floor; only the lower part is worth painting.
+        float from = LiquidArt.Depth(cup, 0.45f);
+        p.Save();
+        p.Clip(cup.Inside());
+        p.Fill(Path2D.Rect(new RectF(-ht, from, 2 * ht, cup.Lowest - from)), new LinearGradient(new Vector2(0, from), new Vector2(0, cup.InnerBottom),
+            Tone.Darker(accent, 0.3f).WithAlpha(0f), Tone.Darker(accent, 0.3f).WithAlpha(0.12f)));
+        p.Restore();
 
         // The mouth: a pale opening and the far half of the rim.
         float hi = cup.InnerHalf(cup.Top);
@@ -67,15 +72,12 @@ internal static class GlassArt
 
         float ht = cup.Half(cup.Top);
         var near = new Path2D().Arc(new Vector2(0, cup.Top), ht, ht * CupShape.Tilt, 0f, 180f);
-        var sides = new Path2D().MoveTo(ht, cup.Top);
-        foreach (float y in cup.Depths(cup.Top, cup.Bottom))
-            sides.LineTo(cup.Half(y), y);
-        float hb = cup.Half(cup.Bottom);
-        sides.Arc(new Vector2(0, cup.Bottom), hb, hb * CupShape.Tilt, 0f, 180f);
-        foreach (float y in cup.Depths(cup.Top, cup.Bottom).Reverse())
-            sides.LineTo(-cup.Half(y), y);
-        p.Stroke(sides, accent.WithAlpha(0.55f), Outline);
-        p.Stroke(sides, Rgba.White.WithAlpha(0.85f), Inline);
+        // Each side and the bottom are stroked on their own: a stroke costs its whole bounding box.
+        foreach (var line in OutlineParts(cup))
+        {
+            p.Stroke(line, accent.WithAlpha(0.55f), Outline);
+            p.Stroke(line, Rgba.White.WithAlpha(0.85f), Inline);
+        }
 
         if (cup.Rim == RimKind.Lip)
         {
@@ -92,6 +94,20 @@ internal static class GlassArt
             float hi = cup.InnerHalf(cup.Top);
             p.Stroke(new Path2D().Arc(new Vector2(0, cup.Top), hi, hi * CupShape.Tilt, 15f, 150f), Rgba.White.WithAlpha(0.6f), 1.8f);
         }
+    }
+
+    /// <summary>The outline below the rim: the right side, the bottom's near edge and the left side.</summary>
+    private static IEnumerable<Path2D> OutlineParts(CupShape cup)
+    {
+        foreach (float side in new[] { 1f, -1f })
+        {
+            var wall = new Path2D().MoveTo(side * cup.Half(cup.Top), cup.Top);
+            foreach (float y in cup.Depths(cup.Top, cup.Bottom))
+                wall.LineTo(side * cup.Half(y), y);
+            yield return wall;
+        }
+        float hb = cup.Half(cup.Bottom);
+        yield return new Path2D().Arc(new Vector2(0, cup.Bottom), hb, hb * CupShape.Tilt, 0f, 180f);
     }
 
     /// <summary>The glass of the side walls catches light: a pale band between the outside and the inside.</summary>
@@ -138,10 +154,15 @@ internal static class GlassArt
         Streak(p, cup, top + 6, top + 80, 0.6f, 6f, 0.55f);
         Streak(p, cup, -40, 70, -0.84f, 5f, 0.4f);
 
+        // The right side turns away from the light.
         float ht = cup.Half(cup.Top);
+        var shade = new Path2D().MoveTo(ht * 0.3f, cup.Top);
+        foreach (float y in cup.Depths(cup.Top, cup.Bottom))
+            shade.LineTo(cup.Half(y), y);
+        shade.LineTo(ht * 0.3f, cup.Lowest).Close();
         p.Save();
         p.Clip(cup.Outline());
-        p.Fill(cup.Outline(), new LinearGradient(new Vector2(ht * 0.3f, 0), new Vector2(ht, 0),
+        p.Fill(shade, new LinearGradient(new Vector2(ht * 0.3f, 0), new Vector2(ht, 0),
             Tone.Darker(accent, 0.4f).WithAlpha(0f), Tone.Darker(accent, 0.4f).WithAlpha(0.16f)));
         p.Restore();
         ArtPieces.Sparkle(p, new Vector2(-cup.Half(top) * 0.8f, top + 4), 11, Rgba.White);

@@ -46,7 +46,7 @@ internal static class LiquidArt
     {
         var cup = look.Cup;
         float rx = cup.InnerHalf(y), ry = rx * CupShape.Tilt;
-        var top = look.Liquid[^1].Upper;
+        var top = ColorAt(look, (y - cup.InnerBottom) / (cup.FillLevel - cup.InnerBottom));
         var ellipse = Path2D.Ellipse(new Vector2(0, y), rx, ry);
         p.Save();
         p.Opacity *= MathF.Max(look.Clarity, 0.85f);
@@ -66,6 +66,19 @@ internal static class LiquidArt
     {
         Column(p, look);
         Surface(p, look, look.Cup.FillLevel);
+    }
+
+    /// <summary>The drink's colour at a share of its height, so a half-poured layered drink shows the layer it has reached.</summary>
+    public static Rgba ColorAt(DrinkLook look, float share)
+    {
+        float from = 0f;
+        foreach (var band in look.Liquid)
+        {
+            if (share <= band.UpTo + 1e-4f)
+                return Rgba.Lerp(band.Lower, band.Upper, (share - from) / MathF.Max(band.UpTo - from, 1e-4f));
+            from = band.UpTo;
+        }
+        return look.Liquid[^1].Upper;
     }
 
     private static float Widest(CupShape cup) => cup.Knots.Max(k => k.Half) - cup.Wall;
@@ -131,9 +144,9 @@ internal static class LiquidArt
     /// <summary>Darkens the drink towards the walls and lights a soft band on its left, so it reads as round.</summary>
     private static void Roundness(Painter p, CupShape cup)
     {
-        float w = Widest(cup);
-        var all = Path2D.Rect(new RectF(-w - 4, cup.Top - 40, 2 * w + 8, cup.Lowest - cup.Top + 60));
-        p.Fill(all, new LinearGradient(new Vector2(-w, 0), new Vector2(w, 0),
+        // Only the outer bands are drawn: the middle of the gradient is clear, and every pixel costs.
+        float w = Widest(cup), top = cup.Top - 40, height = cup.Lowest - cup.Top + 60;
+        var paint = new LinearGradient(new Vector2(-w, 0), new Vector2(w, 0),
         [
             new(0f, Rgba.Black.WithAlpha(0.16f)),
             new(0.12f, Rgba.Black.WithAlpha(0.04f)),
@@ -141,9 +154,11 @@ internal static class LiquidArt
             new(0.34f, Rgba.White.WithAlpha(0f)),
             new(0.75f, Rgba.Black.WithAlpha(0f)),
             new(1f, Rgba.Black.WithAlpha(0.2f)),
-        ]));
+        ]);
+        p.Fill(Path2D.Rect(new RectF(-w - 4, top, w * 0.68f + 4, height)), paint);
+        p.Fill(Path2D.Rect(new RectF(w * 0.5f, top, w * 0.5f + 4, height)), paint);
         float floor = Floor(cup);
-        p.Fill(all, new LinearGradient(new Vector2(0, floor - 70), new Vector2(0, floor),
+        p.Fill(Path2D.Rect(new RectF(-w - 4, floor - 70, 2 * w + 8, 74)), new LinearGradient(new Vector2(0, floor - 70), new Vector2(0, floor),
             Rgba.Black.WithAlpha(0f), Rgba.Black.WithAlpha(0.12f)));
     }
 

@@ -49,66 +49,85 @@ internal static class LiquidTextures
         }
     }
 
-    /// <summary>Brown-sugar syrup clinging to the cup in thick waves that thin as they run down.</summary>
+    /// <summary>
+    /// Syrup clinging to the cup: a band under the surface with thick waves running down from it, each
+    /// leaning and thinning as it goes, soft at the edges.
+    /// </summary>
     private static void Stripes(Painter p, DrinkLook look, Random random)
     {
         var cup = look.Cup;
         var syrup = look.Detail;
-        int count = 7;
+        float top = LiquidArt.Depth(cup, 1.02f), ring = LiquidArt.Depth(cup, 0.9f);
+        float half = cup.InnerHalf(top) + 10;
+        var band = new Path2D().MoveTo(-half, top - 20).LineTo(half, top - 20).LineTo(half, ring);
+        for (int i = 0; i <= 16; i++)
+        {
+            float x = half - 2 * half * i / 16f;
+            band.LineTo(x, ring + MathF.Sin(i * 1.9f) * 6 + 8);
+        }
+        p.Fill(band.Close(), new LinearGradient(new Vector2(0, top), new Vector2(0, ring + 14), syrup.WithAlpha(0.75f), syrup.WithAlpha(0.2f)));
+
+        int count = 6;
         for (int i = 0; i < count; i++)
         {
-            float across = -0.92f + 1.84f * i / (count - 1) + (float)(random.NextDouble() - 0.5) * 0.12f;
-            float reach = 0.35f + (float)random.NextDouble() * 0.4f;
-            var top = At(cup, 1.02f, across, 4);
+            float across = -0.86f + 1.72f * i / (count - 1) + (float)(random.NextDouble() - 0.5) * 0.1f;
+            float reach = 0.38f + (float)random.NextDouble() * 0.32f;
+            float lean = (float)(random.NextDouble() - 0.5) * 50f;
+            float width = 34f + (float)random.NextDouble() * 12f;
+            float phase = (float)random.NextDouble() * 6f;
             var left = new List<Vector2>();
             var right = new List<Vector2>();
-            int steps = 14;
-            float phase = (float)random.NextDouble() * 6f;
+            const int steps = 18;
             for (int s = 0; s <= steps; s++)
             {
                 float t = s / (float)steps;
-                var at = At(cup, 1.02f - reach * t, across, 4);
-                float wave = MathF.Sin(t * 7f + phase) * 9f * (1f - t * 0.4f);
-                float width = 22f * (1f - t) + 3f;
-                left.Add(new Vector2(at.X + wave - width / 2, at.Y));
-                right.Add(new Vector2(at.X + wave + width / 2, at.Y));
+                var at = At(cup, 0.92f - reach * t, across, 6);
+                float x = at.X + lean * t + MathF.Sin(t * 6.5f + phase) * 10f * t;
+                float w = width * MathF.Pow(1f - t, 0.9f) + 2.5f;
+                left.Add(new Vector2(x - w / 2, at.Y));
+                right.Add(new Vector2(x + w / 2, at.Y));
             }
             var path = new Path2D().MoveTo(left[0]);
-            foreach (var v in left.Skip(1))
-                path.LineTo(v);
-            path.QuadTo(left[^1] + new Vector2(1.5f, 8), right[^1]);
+            for (int s = 1; s < left.Count; s++)
+                path.LineTo(left[s]);
+            path.QuadTo((left[^1] + right[^1]) / 2 + new Vector2(0, 6), right[^1]);
             for (int s = right.Count - 2; s >= 0; s--)
                 path.LineTo(right[s]);
             path.Close();
-            p.Fill(path, new LinearGradient(top, left[^1], syrup.WithAlpha(0.92f), syrup.WithAlpha(0.55f)));
-            p.Stroke(new Path2D().MoveTo(left[1] + new Vector2(4, 0)).LineTo(left[steps / 2] + new Vector2(4, 0)),
-                Tone.Lighter(syrup, 0.5f).WithAlpha(0.5f), 2f);
+            var from = (left[0] + right[0]) / 2;
+            p.Stroke(path, syrup.WithAlpha(0.18f), 7f);
+            p.Fill(path, new LinearGradient(from, (left[^1] + right[^1]) / 2, syrup.WithAlpha(0.9f), syrup.WithAlpha(0.35f)));
+            var sheen = new Path2D().MoveTo(left[1] + new Vector2(5, 0));
+            for (int s = 2; s <= steps / 2; s++)
+                sheen.LineTo(left[s] + new Vector2(5, 0));
+            p.Stroke(sheen, Tone.Lighter(syrup, 0.55f).WithAlpha(0.45f), 2.2f);
         }
     }
 
-    /// <summary>Soft pandan jelly strands in the drink's middle layer.</summary>
+    /// <summary>Soft pandan jelly drops, short and plump, packed through the drink's middle layer.</summary>
     private static void Strands(Painter p, DrinkLook look, Random random)
     {
         var cup = look.Cup;
         float low = look.Liquid.Length > 1 ? look.Liquid[0].UpTo : 0.3f;
         float high = look.Liquid.Length > 1 ? look.Liquid[1].UpTo : 0.7f;
         var green = look.Detail;
-        for (int i = 0; i < 18; i++)
+        for (int row = 0; row < 3; row++)
         {
-            var at = At(cup, low + 0.06f + (float)random.NextDouble() * (high - low - 0.12f), (float)random.NextDouble() * 1.9f - 0.95f, 16);
-            float angle = (float)random.NextDouble() * 180f;
-            float length = 26 + (float)random.NextDouble() * 20;
-            p.Save();
-            p.Translate(at.X, at.Y);
-            p.Rotate(angle);
-            var strand = new Path2D().MoveTo(-length / 2, 0).CubicTo(new Vector2(-length / 6, -9), new Vector2(length / 6, 9), new Vector2(length / 2, 0));
-            p.Stroke(strand, Tone.Darker(green, 0.35f), 10f);
-            p.Stroke(strand, green, 7.5f);
-            p.Save();
-            p.Translate(0, -1.6f);
-            p.Stroke(strand, Tone.Lighter(green, 0.55f).WithAlpha(0.8f), 2f);
-            p.Restore();
-            p.Restore();
+            float height = low + (high - low) * (0.22f + 0.28f * row);
+            for (int i = 0; i < 7; i++)
+            {
+                var at = At(cup, height + (float)(random.NextDouble() - 0.5) * 0.05f, -0.88f + 1.76f * (i + 0.5f * (row % 2)) / 7f, 14);
+                float angle = (float)random.NextDouble() * 60f - 30f;
+                float length = 18 + (float)random.NextDouble() * 10;
+                p.Save();
+                p.Translate(at.X, at.Y);
+                p.Rotate(angle);
+                var drop = Path2D.RoundedRect(new RectF(-length / 2, -7, length, 14), 7);
+                p.Fill(drop, new LinearGradient(new Vector2(0, -7), new Vector2(0, 7), Tone.Lighter(green, 0.35f).WithAlpha(0.95f), Tone.Darker(green, 0.2f).WithAlpha(0.95f)));
+                p.Stroke(drop, Tone.Darker(green, 0.4f).WithAlpha(0.6f), 1.4f);
+                p.Fill(Path2D.RoundedRect(new RectF(-length / 2 + 4, -4.5f, length * 0.45f, 3), 1.5f), Rgba.White.WithAlpha(0.7f));
+                p.Restore();
+            }
         }
     }
 

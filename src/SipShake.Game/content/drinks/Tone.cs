@@ -14,7 +14,5 @@ internal static class Tone
 
     public static Rgba Lighter(Rgba c, float t) => Rgba.Lerp(c, Rgba.White.WithAlpha(c.A), t);
 
-    public static Rgba Alpha(Rgba c, float a) => c.WithAlpha(c.A / 255f * a);
-
     public static Rgba Mix(Rgba a, Rgba b, float t) => Rgba.Lerp(a, b, t);
 }

@@ -47,18 +47,9 @@ public static class GamePanelsBuilder
     private static GameObject PlayPanel(GameObject canvas, UIController registry, int kind, string name, GameObject camera)
     {
         var panel = Panel(canvas, name);
-        var top = UiKit.Rect(panel, "top", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(1080, 220));
-        var btnBack = UiKit.Rect(panel, "btnBack", new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(150, 150));
-        var btnTopPing = UiKit.Rect(panel, "btnTopPing", new Vector2(1f, 0.5f), new Vector2(-100, 300), new Vector2(150, 150));
-        var btnBg = UiKit.Rect(panel, "btnBg", new Vector2(1f, 0.5f), new Vector2(-100, 120), new Vector2(150, 150));
-        var btnOnghut = UiKit.Rect(panel, "btnOnghut", new Vector2(1f, 0.5f), new Vector2(-100, -60), new Vector2(150, 150));
-        var btnOnUI = UiKit.Rect(panel, "btnOnUI", new Vector2(1f, 0.5f), new Vector2(-100, -240), new Vector2(150, 150));
-        var listTopPing = List(panel, "listTopPing");
-        var listBg = List(panel, "listBg");
-        var listOnghut = List(panel, "listOnghut");
-
-        // The press area covers the cup; a press on it applies the current tool.
-        var cupArea = UiKit.Rect(panel, "CupArea", UiKit.Center, new Vector2(0, -150), new Vector2(700, 900));
+        // Back to front: the press area over the cup, the sticker point, the top bar, the item lists, the tabs,
+        // the shake prompt, and the back button above it all so a won drink can still be left.
+        var cupArea = UiKit.Rect(panel, "CupArea", UiKit.Center, CupAreaCentre, CupAreaSize);
         var hit = cupArea.AddComponent<Image>();
         hit.Color = Rgba.Transparent;
         CupTapHandler tap = kind switch
@@ -71,6 +62,15 @@ public static class GamePanelsBuilder
         cupArea.AddComponent<PressRelay>().pressed = tap.Down;
         tap.posStick = UiKit.Rect(panel, "posStick", UiKit.Center, new Vector2(0, -260), new Vector2(10, 10)).Transform;
 
+        var top = UiKit.Rect(panel, "top", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(1080, 220));
+        var listTopPing = List(panel, "listTopPing");
+        var listBg = List(panel, "listBg");
+        var listOnghut = List(panel, "listOnghut");
+        var btnTopPing = Tab(panel, "btnTopPing", 0);
+        var btnBg = Tab(panel, "btnBg", 1);
+        var btnOnghut = Tab(panel, "btnOnghut", 2);
+        var btnOnUI = Tab(panel, "btnOnUI", 3);
+
         var imgShake = UiKit.Stretched(panel, "imgShake");
         imgShake.SetActive(false);
         _ = kind switch
@@ -80,6 +80,7 @@ public static class GamePanelsBuilder
             3 => imgShake.AddComponent<ShakeController_Mocktail>(),
             _ => imgShake.AddComponent<ShakeController_Smoothie>(),
         };
+        var btnBack = UiKit.Rect(panel, "btnBack", new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(150, 150));
 
         switch (kind)
         {
@@ -103,12 +104,22 @@ public static class GamePanelsBuilder
         return panel;
     }
 
-    private static GameObject List(GameObject panel, string name)
+    /// <summary>Where the press area over the cup sits on the play panel, in canvas units from its centre.</summary>
+    public static readonly Vector2 CupAreaCentre = new(0, -260);
+
+    public static readonly Vector2 CupAreaSize = new(720, 960);
+
+    /// <summary>Item lists open as a sheet under the top bar, over the empty space above the cup.</summary>
+    public static GameObject List(GameObject panel, string name)
     {
-        var list = UiKit.Rect(panel, name, new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(1080, 520));
+        var list = UiKit.Rect(panel, name, new Vector2(0.5f, 1f), new Vector2(0, -470), new Vector2(1050, 470));
         list.SetActive(false);
         return list;
     }
+
+    // The four play tabs stand in a column right of the cup, below the open list.
+    private static GameObject Tab(GameObject panel, string name, int row) =>
+        UiKit.Rect(panel, name, new Vector2(1f, 0.5f), new Vector2(-100, 120 - 200 * row), new Vector2(150, 150));
 
     private static GameObject DiyStepPanel(GameObject canvas, string name, out GameObject? step2, out GameObject? step3)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using SipShake.Content.Catalogue;
+using SipShake.Content.Drinks;
 using SipShake.Drink;
 using SipShake.Engine.Core;
 using SipShake.Engine.Physics;
@@ -48,6 +50,11 @@ public static class PlayFieldBuilder
             points[i] = p.Transform;
         }
         controller.points = points;
+        DrinkTemplates.Fill(controller.dataLevel.data);
+        CatalogueContent.FillStrawsAndStickers(controller.dataLevel.data);
+        CatalogueContent.FillToppings(controller.dataTopping.data);
+        controller.effectCaCao = CatalogueContent.PowderCocoa;
+        controller.effectMatcha = CatalogueContent.PowderMatcha;
 
         // Pieces that fall past the cup leave the field here.
         var removal = new GameObject(world, "RemovalArea");

@@ -12,7 +12,7 @@ internal static class BobaToppingArt
     public static IEnumerable<ToppingPiece> Pieces() =>
     [
         new("Ice", 0.62f, Ice),
-        new("ChanTrau", 0.36f, k => TapiocaPearl(k)),
+        new("ChanTrau", 0.36f, TapiocaPearl),
         new("ChanTrau2", 0.34f, BrownSugarPearl),
         new("ThachDen1", 0.42f, k => GrassJelly(k, new Vector3(60, 60, 60), 32, 26, 0)),
         new("ThachDen2", 0.44f, k => GrassJelly(k, new Vector3(70, 48, 52), 58, 22, -8)),
@@ -47,11 +47,12 @@ internal static class BobaToppingArt
         .. RiceFlakes(),
     ];
 
-    /// <summary>The classic dark tapioca pearl, glossy with brown sugar.</summary>
-    public static void TapiocaPearl(ToppingCanvas k, float radius = 44f)
+    // The classic dark tapioca pearl, the same one the loading screen shows, with a rim to hold its edge on dark drinks.
+    private static void TapiocaPearl(ToppingCanvas k)
     {
-        ArtPieces.Pearl(k.Painter, Vector2.Zero, radius);
-        k.DiscRim(Vector2.Zero, radius, radius, Rgba.Hex("#24120E"), 2f);
+        const float r = 44;
+        ArtPieces.Pearl(k.Painter, Vector2.Zero, r);
+        k.DiscRim(Vector2.Zero, r, r, Rgba.Hex("#24120E"), 2f);
     }
 
     // A lighter, amber pearl soaked in brown-sugar syrup: see-through at its edge, dark at its heart.
@@ -130,8 +131,8 @@ internal static class BobaToppingArt
         EdgeGloss(k, ToppingBlocks.Block(k, look, size, yaw, pitch, roll));
     }
 
-    /// <summary>A see-through jelly cube of one colour.</summary>
-    public static void Jelly(ToppingCanvas k, Rgba color, Vector3 size, float yaw, float pitch, float roll)
+    // A see-through jelly cube of one colour.
+    private static void Jelly(ToppingCanvas k, Rgba color, Vector3 size, float yaw, float pitch, float roll)
     {
         var look = new BlockLook(color, Darker(color, 0.6f), Darker(color, 0.4f), Lighter(color, 0.7f).WithAlpha(0.9f))
         {

@@ -143,7 +143,7 @@ internal static class CoffeeToppingArt
     }
 
     /// <summary>A broken piece of chocolate, a faceted shard with a glossy top.</summary>
-    public static void ChocolateShard(ToppingCanvas k, Rgba color, int n)
+    private static void ChocolateShard(ToppingCanvas k, Rgba color, int n)
     {
         Vector2[][] shapes =
         [

@@ -91,8 +91,7 @@ internal static class ToppingBlocks
         {
             foreach (var face in faces)
                 Shade(k, look, face);
-            foreach (var face in faces)
-                k.Stroke(Edges(face, faces), look.Seam, 1.6f);
+            k.Stroke(Creases(faces), look.Seam, 1.6f);
         });
         k.SolidRim(hull, look.Round, look.Rim);
         return new BlockShape(outline, faces);
@@ -140,17 +139,20 @@ internal static class ToppingBlocks
         look.Face?.Invoke(k, face);
     }
 
-    // The edges a face shares with another visible face: the creases between them.
-    private static Path2D Edges(BlockFace face, List<BlockFace> faces)
+    // The edges two visible faces share: the creases between them, each once.
+    private static Path2D Creases(List<BlockFace> faces)
     {
         var path = new Path2D();
-        for (int i = 0; i < 4; i++)
+        for (int f = 0; f < faces.Count; f++)
         {
-            var a = face.Corners[i];
-            var b = face.Corners[(i + 1) % 4];
-            bool shared = faces.Any(o => o != face && o.Corners.Contains(a) && o.Corners.Contains(b));
-            if (shared)
-                path.MoveTo(a).LineTo(b);
+            var face = faces[f];
+            for (int i = 0; i < 4; i++)
+            {
+                var a = face.Corners[i];
+                var b = face.Corners[(i + 1) % 4];
+                if (faces.Skip(f + 1).Any(o => o.Corners.Contains(a) && o.Corners.Contains(b)))
+                    path.MoveTo(a).LineTo(b);
+            }
         }
         return path;
     }

@@ -5,7 +5,7 @@ namespace SipShake.Content.Art.Toppings;
 
 /// <summary>
 /// A painter set up for one topping piece: the origin at the sprite's centre and the sprite 100 units wide,
-/// plus the finishing touches every piece shares (lit fills, an inner rim, a soft bevel and gloss), so the
+/// plus the finishing touches every piece shares (lit fills, a rim inside the edge, a soft bevel and gloss), so the
 /// whole catalogue is lit from the same upper left and outlined with the same weight.
 /// </summary>
 internal sealed class ToppingCanvas(Painter painter, float halfWidth, float halfHeight, float unitsPerPixel)
@@ -26,13 +26,6 @@ internal sealed class ToppingCanvas(Painter painter, float halfWidth, float half
     public void Fill(Path2D path, Paint paint) => Painter.Fill(path, paint);
 
     public void Stroke(Path2D path, Paint paint, float pixels) => Painter.Stroke(path, paint, pixels * Px);
-
-    /// <summary>Fills the shape and outlines it just inside its edge, so its silhouette stays the path itself.</summary>
-    public void Body(Path2D shape, Paint fill, Rgba rim, float rimPixels = 2.4f)
-    {
-        Painter.Fill(shape, fill);
-        Rim(shape, rim, rimPixels);
-    }
 
     /// <summary>
     /// An ellipse filled and outlined inside its edge. The outline is a filled ring rather than a stroke: the
@@ -86,15 +79,6 @@ internal sealed class ToppingCanvas(Painter painter, float halfWidth, float half
 
     private static Path2D Outline(IReadOnlyList<Vector2> points, float? round, float shrink) =>
         round is { } r ? ToppingShapes.RoundedPolygon(points, MathF.Max(0.01f, r - shrink)) : ToppingShapes.Smooth(points);
-
-    /// <summary>An outline drawn only inside the shape.</summary>
-    public void Rim(Path2D shape, Rgba color, float pixels = 2.4f)
-    {
-        Painter.Save();
-        Painter.Clip(shape);
-        Painter.Stroke(shape, color, pixels * 2 * Px);
-        Painter.Restore();
-    }
 
     /// <summary>Rounds a flat shape: shade along its lower right edge and a pale glow along its upper left.</summary>
     public void Bevel(Path2D shape, Rgba shade, Rgba glow, float pixels = 3f)

@@ -44,13 +44,6 @@ internal static class ToppingShapes
         return path.Close();
     }
 
-    /// <summary>
-    /// An irregular rounded lump: <paramref name="count"/> points around an ellipse, each pushed in or out by up
-    /// to <paramref name="wobble"/> of the radius, the same for the same <paramref name="seed"/>.
-    /// </summary>
-    public static Path2D Blob(Vector2 center, float radiusX, float radiusY, int count, float wobble, int seed, float degrees = 0f) =>
-        Smooth(BlobPoints(center, radiusX, radiusY, count, wobble, seed, degrees));
-
     public static Vector2[] BlobPoints(Vector2 center, float radiusX, float radiusY, int count, float wobble, int seed, float degrees = 0f)
     {
         var random = new Random(seed);
@@ -111,17 +104,6 @@ internal static class ToppingShapes
                 .LineTo(top.X + radiusX, top.Y + depth)
                 .Arc(top + new Vector2(0, depth), radiusX, radiusY, 0f, 180f)
                 .Close();
-
-    /// <summary>A rod with round ends from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public static Path2D Capsule(Vector2 from, Vector2 to, float radius)
-    {
-        var along = to - from;
-        float degrees = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
-        return new Path2D()
-            .Arc(to, radius, degrees - 90f, 180f)
-            .Arc(from, radius, degrees + 90f, 180f)
-            .Close();
-    }
 
     /// <summary>A circle wound the other way, to cut a hole in a shape it is appended to.</summary>
     public static Path2D Hole(Vector2 center, float radiusX, float radiusY) =>

@@ -1,0 +1,83 @@
+using System.Numerics;
+using SipShake.Boot;
+using SipShake.Desktop;
+using SipShake.Drink;
+using SipShake.Engine;
+using SipShake.Engine.Hosting;
+using SipShake.Engine.UI;
+using SipShake.State;
+
+// Usage: SipShake.WindowScenes <scene> <data folder> <screenshot.png>
+// Scenes: drink-1 .. drink-4, a poured cup of that kind with toppings, a straw and a sticker.
+if (args.Length != 3 || !args[0].StartsWith("drink-", StringComparison.Ordinal) || !int.TryParse(args[0]["drink-".Length..], out int kind) || kind is < 1 or > 4)
+{
+    Console.Error.WriteLine("usage: SipShake.WindowScenes drink-<1..4> <data folder> <screenshot.png>");
+    return 2;
+}
+string data = Path.GetFullPath(args[1]);
+Directory.CreateDirectory(data);
+// A returning player: consent answered, controls seen.
+File.WriteAllText(Path.Combine(data, "consent.json"), """{ "Status": "Obtained", "PersonalisedAds": false, "Time": "2025-01-01T00:00:00Z" }""");
+
+var runtime = GameBoot.Create(new BootOptions { DataFolder = data, RandomSeed = 5, LogToConsole = false });
+using (runtime)
+{
+    var headless = new HeadlessHost(runtime, 1f / 60f);
+    runtime.Scenes.LoadScene(GameBoot.GameScene);
+    headless.Step(2);
+    PlayScenes.PourAndDecorate(runtime, headless, kind);
+
+    var fonts = GameFonts.Prepare(GameFonts.DefaultFolder);
+    using var art = new ArtWorker();
+    using var window = WindowHost.Open(runtime.Screen.Width, runtime.Screen.Height, null, null, fonts, art, out var error);
+    if (window is null)
+    {
+        Console.Error.WriteLine(error);
+        return 3;
+    }
+    window.Run(runtime, frames: 20, screenshot: Path.GetFullPath(args[2]));
+}
+return 0;
+
+/// <summary>Plays a drink up to its decorated, poured cup, as a player's presses would.</summary>
+internal static class PlayScenes
+{
+    private static readonly (EnumManager Recipe, string[] Tools)[] ByKind =
+    [
+        (EnumManager.boba_ChanTrau, ["b_tranchau", "b_tranchau", "b_jelly", "b_hut_pink", "stick1"]),
+        (EnumManager.coffee_mocha, ["c_marshmallow", "c_marshmallow", "c_pocky", "b_hut_paper3", "stick5"]),
+        (EnumManager.taik_lagoon, ["m_ice", "m_cherry", "m_orange", "b_hut_Ocean", "stick14"]),
+        (EnumManager.smooth_straw, ["sm_almod", "sm_berry", "sm_slice", "b_hut_0", "stick7"]),
+    ];
+
+    public static void PourAndDecorate(Runtime runtime, HeadlessHost host, int kind)
+    {
+        var ui = UIController.Instance;
+        var g = GameController.Instance!;
+        var (recipe, tools) = ByKind[kind - 1];
+        ui.isBoba = kind;
+        UtilGame.SetDataInt(recipe.ToString(), 1);
+        ui.panelHome?.SetActive(false);
+        (kind switch { 1 => ui.panelGamePlay, 2 => ui.panelGamePlay_Coffee, 3 => ui.panelGamePlay_Mocktail, _ => ui.panelGamePlay_Smoothie })!.SetActive(true);
+        (kind switch { 1 => (Action)g.startGame, 2 => g.startGame_Coffee, 3 => g.startGame_Mocktail, _ => g.startGame_Smoothie })();
+        host.StepUntil(() => Spaceship.isRun, 600);
+        var area = runtime.World.FindAll<CupTapHandler>().Single(t => t.IsActiveAndEnabled).GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var tool in tools)
+        {
+            g.ResetData();
+            g.SetFlag(tool, true);
+            for (int i = 0; i < (tool.StartsWith("stick", StringComparison.Ordinal) || tool.Contains("hut") ? 1 : 4); i++)
+            {
+                host.Input.Press(area.Center + new Vector2(0, area.Height * 0.3f));
+                host.Step();
+                host.Input.Release();
+                host.Step(8);
+            }
+        }
+        host.StepSeconds(3f); // let the pieces settle
+        // The player folds the collapsible banner, as anyone would before admiring their drink.
+        foreach (var banner in runtime.Services.Get<SipShake.Services.Ads.TestSecondNetwork>()?.LiveViews ?? [])
+            banner.Collapse();
+        host.Step(30);
+    }
+}
