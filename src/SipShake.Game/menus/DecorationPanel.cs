@@ -165,6 +165,16 @@ public abstract partial class DecorationPanel : Component
         GameController.Instance?.RemoveGamePlay();
     }
 
+    /// <summary>The decoration panel object of a drink kind in the registry.</summary>
+    public static GameObject? PanelOf(UIController ui, int kind) => kind switch
+    {
+        1 => ui.panelGamePlay,
+        2 => ui.panelGamePlay_Coffee,
+        3 => ui.panelGamePlay_Mocktail,
+        4 => ui.panelGamePlay_Smoothie,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Drink kinds are 1 to 4."),
+    };
+
     /// <summary>The kind's saved DIY list, where the way back leads once a DIY drink has been played.</summary>
     public static GameObject? DiyListOf(UIController ui, int kind) => kind switch
     {

@@ -54,7 +54,7 @@ public class BackgroundPicturesTests
         var view = new Bitmap(BackgroundPictures.Width, BackgroundPictures.Height);
         Array.Copy(art.Picture(index).Pixels.Pixels, view.Pixels, view.Pixels.Length);
         var counter = art.Counter.Pixels;
-        const int top = 590;
+        const int top = 800;
         for (int y = 0; y < counter.Height && top + y < view.Height; y++)
         {
             for (int x = 0; x < counter.Width; x++)

@@ -11,6 +11,7 @@ using SipShake.Menus;
 using SipShake.Services;
 using SipShake.Services.Ads;
 using SipShake.Services.Analytics;
+using SipShake.Services.Consent;
 using SipShake.State;
 using SipShake.Tests.Audio;
 
@@ -19,7 +20,7 @@ namespace SipShake.Tests.Menus;
 /// <summary>
 /// The real game scene, loaded straight after the loading scene's services, with its home menu, an audio
 /// backend that remembers what played, and a stand-in for the play screen's lower background when the scene
-/// has none yet. Buttons are found by their object's name among the active ones.
+/// has none yet, and the collapsible banner folded. Buttons are found by their object's name among the active ones.
 /// </summary>
 internal sealed class HomeScene : IDisposable
 {
@@ -27,6 +28,8 @@ internal sealed class HomeScene : IDisposable
     {
         Runtime = GameBoot.Create(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 1, ScreenWidth = width, ScreenHeight = height });
         Host = new HeadlessHost(Runtime, 1f / 60f);
+        // A player who has answered the consent question long ago: no form over the menu.
+        ((ConsentStandIn)Runtime.Services.Get<IConsentSdk>()!).ConsentRequired = false;
         Audio = new RecordingAudio(Runtime.Time);
         Runtime.Services.Set<IAudioBackend>(Audio);
         var context = new GameContext(GameSettings.Load(GameSettings.DefaultPath), null);
@@ -45,6 +48,11 @@ internal sealed class HomeScene : IDisposable
         });
         Runtime.Scenes.LoadScene(GameBoot.GameScene);
         Host.Step(2);
+        // The collapsible banner opens over the bottom of the screen; the player folds it first.
+        var banners = Runtime.Services.Get<TestSecondNetwork>()!;
+        Host.StepUntil(() => banners.LiveViews.Any(v => v.IsExpanded), 600);
+        foreach (var banner in banners.LiveViews)
+            banner.Collapse();
     }
 
     public Runtime Runtime { get; }

@@ -9,7 +9,7 @@ namespace SipShake.Content.Drinks;
 /// The named parts of one placed cup, as the cup components want them. The drinking points exist only on the
 /// cups of normal play; a DIY cup stays where it is.
 /// </summary>
-public sealed class CupParts
+internal sealed class CupParts
 {
     /// <summary>The object that turns and moves: it carries the animator, the walls and the cup component.</summary>
     public required GameObject Cup { get; init; }

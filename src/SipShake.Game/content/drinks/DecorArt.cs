@@ -13,7 +13,7 @@ internal static class DecorArt
     public static RectF BottomBox(CupShape cup) => Box(cup, LiquidArt.Depth(cup, 0.62f), LiquidArt.Floor(cup) + 2);
 
     /// <summary>The box of the floating pieces, from the middle of the drink to above its surface.</summary>
-    public static RectF FloatBox(CupShape cup) => Box(cup, cup.Top - 12, LiquidArt.Depth(cup, 0.25f));
+    public static RectF FloatBox(CupShape cup) => Box(cup, cup.Top - 12, LiquidArt.Depth(cup, 0.08f));
 
     public static void Bottom(Painter p, DrinkLook look)
     {

@@ -35,6 +35,7 @@ public static class DrinkTemplates
     internal static Template Body(EnumManager recipe, DrinkArtLibrary library) =>
         new(RecipeBody.BodyField(recipe), root => PlayCup(CupRig.Build(root, library.For(recipe), diy: false)));
 
+    // The DIY pour component belongs on parts.Cup: its animator's end event calls Enable_Game on that object.
     internal static Template DiyCup(EnumManager recipe, DrinkArtLibrary library) =>
         new(RecipeBody.DiyCupField(recipe), root => CupRig.Build(root, library.For(recipe), diy: true));
 

@@ -38,18 +38,18 @@ public sealed class CupDesignArt
     private static Bitmap RenderIcon(int number)
     {
         var p = new Painter(IconSize, IconSize);
-        var glass = Path2D.Polygon(new Vector2(22, 14), new Vector2(118, 14), new Vector2(106, 128), new Vector2(34, 128));
+        var glass = Path2D.Polygon(new Vector2(16, 6), new Vector2(124, 6), new Vector2(110, 134), new Vector2(30, 134));
         p.DropShadow(glass, Palette.Shadow.WithAlpha(0.25f), 4, new Vector2(0, 4));
-        p.Fill(glass, new LinearGradient(new Vector2(0, 14), new Vector2(0, 128), Rgba.Hex("#FFFFFF").WithAlpha(0.9f), Rgba.Hex("#F3E6F0")));
-        p.Fill(Path2D.Polygon(new Vector2(28, 30), new Vector2(112, 30), new Vector2(105, 118), new Vector2(35, 118)), Palette.MilkTea.WithAlpha(0.55f));
+        p.Fill(glass, new LinearGradient(new Vector2(0, 6), new Vector2(0, 134), Rgba.Hex("#FFFFFF").WithAlpha(0.9f), Rgba.Hex("#F3E6F0")));
+        p.Fill(Path2D.Polygon(new Vector2(23, 24), new Vector2(117, 24), new Vector2(109, 124), new Vector2(31, 124)), Palette.MilkTea.WithAlpha(0.6f));
         p.Stroke(glass, Rgba.Hex("#E3B7C6"), 3f);
         p.Save();
-        float k = 108f / Width;
-        p.Translate(70 - Width / 2f * k, 46);
+        float k = 124f / Width;
+        p.Translate(70 - Width / 2f * k, 48);
         p.Scale(k);
         DrawSleeve(p, number);
         p.Restore();
-        p.Fill(Path2D.RoundedRect(new RectF(34, 22, 8, 90), 4), Rgba.White.WithAlpha(0.45f));
+        p.Fill(Path2D.RoundedRect(new RectF(28, 14, 8, 104), 4), Rgba.White.WithAlpha(0.45f));
         return p.Target;
     }
 

@@ -79,14 +79,17 @@ public sealed class DecorationArt
 
     private static void RibbonArt(Painter p, int w, int h)
     {
-        var body = new RectF(40, 18, w - 80, h - 46);
-        // Folded tails on both ends, tucked behind the band.
+        var body = new RectF(44, 14, w - 88, h - 44);
+        // Notched tails folded behind both ends of the band.
         foreach (int side in new[] { -1, 1 })
         {
-            float x = side < 0 ? body.X + 8 : body.Right - 8;
-            var tail = Path2D.Polygon(new Vector2(x, body.Y + 14), new Vector2(x - side * 46, body.Y + 10),
-                new Vector2(x - side * 30, body.Bottom - 4 - 14), new Vector2(x - side * 46, body.Bottom + 14), new Vector2(x, body.Bottom + 10));
-            p.Fill(tail, Palette.Strawberry);
+            float inner = side < 0 ? body.X + 40 : body.Right - 40;
+            float outer = side < 0 ? 4 : w - 4;
+            float top = body.Y + 22, bottom = body.Bottom + 16;
+            var tail = Path2D.Polygon(new Vector2(inner, top), new Vector2(outer, top), new Vector2(outer - side * 22, (top + bottom) / 2),
+                new Vector2(outer, bottom), new Vector2(inner, bottom));
+            p.DropShadow(tail, new Rgba(120, 60, 70, 70), 4, new Vector2(0, 4));
+            p.Fill(tail, new LinearGradient(new Vector2(0, top), new Vector2(0, bottom), Palette.Pink, Palette.Strawberry));
         }
         var band = Path2D.RoundedRect(body, body.Height / 2);
         p.DropShadow(band, new Rgba(120, 60, 70, 90), 6, new Vector2(0, 5));
@@ -111,28 +114,28 @@ public sealed class DecorationArt
 
     private static void HandArt(Painter p)
     {
-        // Drawn pointing up and to the left; the fingertip sits near (22, 22).
+        // Drawn upright, then leaned right: the fingertip ends near (131, 29), the picture's top-right.
         p.Save();
-        p.Translate(92, 100);
-        p.Rotate(-35f);
+        p.Translate(78, 104);
+        p.Rotate(35f);
         var skin = Rgba.Hex("#FFE1CC");
         var line = Rgba.Hex("#B5736A");
-        var finger = Path2D.RoundedRect(new RectF(-14, -92, 28, 84), 14);
-        var palm = Path2D.RoundedRect(new RectF(-30, -24, 66, 66), 26);
-        var thumb = Path2D.RoundedRect(new RectF(-46, -6, 30, 24), 12);
+        var finger = Path2D.RoundedRect(new RectF(-14, -92, 28, 88), 14);
+        var palm = Path2D.RoundedRect(new RectF(-34, -26, 66, 64), 26);
+        var thumb = Path2D.RoundedRect(new RectF(-50, -10, 32, 24), 12);
         var shadow = new Rgba(100, 50, 50, 80);
-        p.DropShadow(palm, shadow, 6, new Vector2(4, 6));
-        p.DropShadow(finger, shadow, 6, new Vector2(4, 6));
+        p.DropShadow(palm, shadow, 6, new Vector2(-4, 6));
+        p.DropShadow(finger, shadow, 6, new Vector2(-4, 6));
         foreach (var part in new[] { thumb, palm, finger })
         {
             p.Fill(part, skin);
             p.Stroke(part, line, 4f);
         }
-        // The folded fingers over the palm.
+        // The three folded fingers across the palm.
         for (int i = 0; i < 3; i++)
-            p.Stroke(new Path2D().Arc(new Vector2(22, -8 + i * 16), 10, -80, 160), line, 3.5f);
+            p.Stroke(new Path2D().MoveTo(16, -10 + i * 15).QuadTo(new Vector2(30, -4 + i * 15), new Vector2(16, 2 + i * 15)), line, 3.5f);
         p.Fill(Path2D.RoundedRect(new RectF(-8, -88, 16, 12), 6), Rgba.Hex("#FFF4EC"));
-        p.Fill(Path2D.RoundedRect(new RectF(-32, 40, 70, 18), 6), Palette.Pink);
+        p.Fill(Path2D.RoundedRect(new RectF(-36, 36, 70, 18), 6), Palette.Pink);
         p.Restore();
     }
 
@@ -159,20 +162,22 @@ public sealed class DecorationArt
     private static void CreamArt(Painter p)
     {
         var light = Rgba.Hex("#FFFDF8");
-        var shade = Rgba.Hex("#EBD9C6");
+        var shade = Rgba.Hex("#E3C9AE");
+        // A little pink dish, so the white swirl stands out on the white tile.
+        p.Fill(Path2D.Ellipse(new Vector2(70, 118), 60, 16), Palette.Petal);
+        p.Fill(new Path2D().MoveTo(10, 114).QuadTo(new Vector2(70, 150), new Vector2(130, 114)).Close(), Palette.Pink);
         // Three tiers of a piped swirl, widest at the bottom, with a curled tip.
         var tiers = new[] { (Y: 104f, R: 52f, H: 26f), (Y: 80f, R: 40f, H: 22f), (Y: 58f, R: 28f, H: 18f) };
-        p.Fill(Path2D.Ellipse(new Vector2(70, 122), 54, 10), Palette.Shadow.WithAlpha(0.18f));
         foreach (var (y, r, h) in tiers)
         {
             var roll = Path2D.Ellipse(new Vector2(70, y), r, h);
             p.Fill(roll, new LinearGradient(new Vector2(0, y - h), new Vector2(0, y + h), light, shade));
             p.Stroke(new Path2D().Arc(new Vector2(70, y), r * 0.8f, h * 0.6f, 200, 110), Rgba.White, 4f);
-            p.Stroke(roll, shade.WithAlpha(0.9f), 2f);
+            p.Stroke(roll, Rgba.Hex("#D4B597"), 2.5f);
         }
         var tip = new Path2D().MoveTo(52, 46).QuadTo(new Vector2(66, 10), new Vector2(86, 30)).QuadTo(new Vector2(80, 44), new Vector2(88, 50)).Close();
         p.Fill(tip, light);
-        p.Stroke(tip, shade, 2f);
+        p.Stroke(tip, Rgba.Hex("#D4B597"), 2.5f);
         ArtPieces.Sparkle(p, new Vector2(112, 40), 12, Palette.Butter);
     }
 

@@ -48,7 +48,7 @@ public sealed class DecorationPictures
 
         ["sm_ice"] = (["Ice"], 0), ["sm_almod"] = (["sAlmold1", "sAlmold2", "sAlmold3"], 48),
         ["sm_cacao"] = (["sCacao1", "sCacao2", "sCacao3", "sCacao4"], 30), ["sm_cherry"] = (["sCherry1"], 0),
-        ["sm_chia"] = (["sChia1", "sChia2", "sChia3", "sChia4", "sChia5", "sChia6", "sChia7"], 20),
+        ["sm_chia"] = (["sChia1", "sChia2", "sChia3", "sChia4", "sChia5", "sChia6", "sChia7", "sChia1", "sChia2", "sChia3"], 26),
         ["sm_dried"] = (["sDried1", "sDried2", "sDried3"], 48), ["sm_goij"] = (["sGoij1", "sGoij2", "sGoij3"], 38),
         ["sm_icon"] = (["sIcon1"], 0), ["sm_pepitas"] = (["sPepitas1", "sPepitas2", "sPepitas3", "sPepitas4"], 36),
         ["sm_raisins"] = (["sRaisins1", "sRaisins2", "sRaisins3", "sRaisins4", "sRaisins5"], 30), ["sm_slice"] = (["sSlice1"], 0),
@@ -110,7 +110,7 @@ public sealed class DecorationPictures
         {
             var design = StrawDesigns.All.First(d => d.Field == straw);
             // The top end: topper, neck and the start of the tube, leaning across the tile.
-            return new([SpriteThumbs.Turned("straw_thumb_" + straw, StrawArt.Sprite(design), new RectF(0, 0, 240, 640), StrawThumb, 38f)]);
+            return new([SpriteThumbs.Turned("straw_thumb_" + straw, StrawArt.Sprite(design), new RectF(0, 0, 240, 430), StrawThumb, 40f)]);
         }
         if (item.Flag is { } sticker && sticker.StartsWith("stick", StringComparison.Ordinal))
         {

@@ -52,7 +52,7 @@ public sealed class BackgroundPictures
     /// <summary>A 160x224 framed miniature of background <paramref name="index"/> for the picker list.</summary>
     public Sprite Thumbnail(int index) => thumbnails[index];
 
-    /// <summary>The counter under the cup, 540x380, hanging from the middle of its back edge.</summary>
+    /// <summary>The counter under the cup, 540x220, hanging from the middle of its back edge.</summary>
     public Sprite Counter { get; }
 
     /// <summary>Pixels from the counter's back edge to its front lip; the cup stands inside this strip.</summary>

@@ -24,7 +24,7 @@ internal static class BeachSunsetScene
         Gulls(p);
         Sea(p, sun);
         Sand(p);
-        Palm(p, new Vector2(60, 700));
+        Palm(p, new Vector2(60, 790));
         Shells(p);
     }
 
@@ -82,10 +82,11 @@ internal static class BeachSunsetScene
 
     private static void Palm(Painter p, Vector2 root)
     {
-        var crown = root + new Vector2(60, -390);
+        var crown = root + new Vector2(60, -470);
         Vector2 c1 = root + new Vector2(0, -160), c2 = crown + new Vector2(-52, 115);
         var trunk = new Path2D().MoveTo(root + new Vector2(-16, 0)).CubicTo(root + new Vector2(-10, -160), crown + new Vector2(-60, 110), crown + new Vector2(-6, 0))
             .LineTo(crown + new Vector2(8, 4)).CubicTo(crown + new Vector2(-44, 120), root + new Vector2(10, -160), root + new Vector2(16, 0)).Close();
+        p.Fill(Path2D.Ellipse(root + new Vector2(0, 6), 60, 16), Rgba.Hex("#F2BF8E"));
         p.Fill(trunk, new LinearGradient(root + new Vector2(-16, 0), root + new Vector2(16, 0), Rgba.Hex("#C98F6B"), Rgba.Hex("#A86F57")));
         var rings = new Path2D();
         for (int i = 1; i < 14; i++)
@@ -144,7 +145,7 @@ internal static class BeachSunsetScene
     private static void Shells(Painter p)
     {
         var star = new Path2D();
-        var c = new Vector2(470, 700);
+        var c = new Vector2(478, 720);
         for (int i = 0; i < 10; i++)
         {
             float a = (i * 36 - 90) * MathF.PI / 180f;
@@ -156,7 +157,15 @@ internal static class BeachSunsetScene
                 star.LineTo(pt);
         }
         p.Fill(star.Close(), Rgba.Hex("#FF9E86"));
-        var shell = new Vector2(410, 760);
-        p.Fill(Path2D.Polygon(shell + new Vector2(-18, 0), shell + new Vector2(0, -20), shell + new Vector2(18, 0), shell + new Vector2(0, 6)), Rgba.Hex("#FFC8D6"));
+        var shell = new Vector2(500, 780);
+        var fan = new Path2D().MoveTo(shell + new Vector2(0, 6)).Arc(shell + new Vector2(0, 6), 20, 200, 140).Close();
+        p.Fill(fan, Rgba.Hex("#FFC8D6"));
+        var ribs = new Path2D();
+        for (int i = 0; i < 5; i++)
+        {
+            float a = (212 + i * 29) * MathF.PI / 180f;
+            ribs.MoveTo(shell + new Vector2(0, 6)).LineTo(shell + new Vector2(0, 6) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 18);
+        }
+        p.Stroke(ribs, Rgba.Hex("#F39BB3"), 1.5f);
     }
 }

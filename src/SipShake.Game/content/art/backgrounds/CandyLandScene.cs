@@ -24,6 +24,12 @@ internal static class CandyLandScene
         Lollipop(p, new Vector2(488, 580), 40, 180, Rgba.Hex("#B9A2F2"));
         CandyCane(p, new Vector2(430, 600), 120);
         p.Fill(Hills(H, new(120, 600), new(300, 588), new(480, 604)), new LinearGradient(new Vector2(0, 585), new Vector2(0, H), Rgba.Hex("#FFC2D6"), Rgba.Hex("#FFA9C5")));
+        Path(p);
+        Donut(p, new Vector2(60, 700), 34);
+        Candy(p, new Vector2(490, 690), Rgba.Hex("#8FD8C0"));
+        Candy(p, new Vector2(40, 790), Rgba.Hex("#FFD36E"));
+        Candy(p, new Vector2(470, 780), Rgba.Hex("#B9A2F2"));
+        Donut(p, new Vector2(520, 760), 22);
     }
 
     private static void RainbowArc(Painter p, Vector2 c, float radius)
@@ -120,6 +126,39 @@ internal static class CandyLandScene
             arcStripes.Append(new Path2D().Arc(hook, 18, a, 14));
         p.Stroke(arcStripes, red, 10);
         p.Stroke(new Path2D().MoveTo(root.X - 3, root.Y).LineTo(top.X - 3, top.Y), Palette.White.WithAlpha(0.6f), 2.5f);
+    }
+
+    // A wavy biscuit path winding out of the view.
+    private static void Path(Painter p)
+    {
+        var path = new Path2D().MoveTo(230, 606).CubicTo(new(180, 660), new(360, 700), new(290, 800)).LineTo(420, 800)
+            .CubicTo(new(470, 700), new(250, 650), new(310, 606)).Close();
+        p.Fill(path, Rgba.Hex("#FFE7B8"));
+        p.Fill(Specks(41, new RectF(200, 610, 260, 190), 40, 1.5f, 2.5f), Rgba.Hex("#E9BE84"));
+    }
+
+    private static void Donut(Painter p, Vector2 at, float r)
+    {
+        p.Fill(Path2D.Ellipse(at + new Vector2(0, r * 0.2f), r, r * 0.7f), Rgba.Hex("#E3A771"));
+        p.Fill(Path2D.Ellipse(at, r * 0.92f, r * 0.62f), Rgba.Hex("#FF9EC0"));
+        p.Fill(Path2D.Ellipse(at, r * 0.3f, r * 0.18f), Rgba.Hex("#E3A771"));
+        var bits = new Path2D();
+        var random = new Random((int)at.X);
+        for (int i = 0; i < 9; i++)
+        {
+            float a = (float)random.NextDouble() * MathF.Tau;
+            var c = at + new Vector2(MathF.Cos(a) * r * 0.62f, MathF.Sin(a) * r * 0.4f);
+            bits.MoveTo(c).LineTo(c + new Vector2(3, 1.5f));
+        }
+        p.Stroke(bits, Palette.White, 2.5f);
+    }
+
+    private static void Candy(Painter p, Vector2 at, Rgba color)
+    {
+        p.Fill(Path2D.Polygon(at + new Vector2(-16, 0), at + new Vector2(-32, -12), at + new Vector2(-32, 12)), Rgba.Lerp(color, Palette.White, 0.3f));
+        p.Fill(Path2D.Polygon(at + new Vector2(16, 0), at + new Vector2(32, 12), at + new Vector2(32, -12)), Rgba.Lerp(color, Palette.White, 0.3f));
+        p.Fill(Path2D.Ellipse(at, 19, 14), color);
+        p.Stroke(new Path2D().MoveTo(at.X - 8, at.Y - 12).CubicTo(new(at.X - 2, at.Y - 4), new(at.X + 2, at.Y + 4), new(at.X + 8, at.Y + 12)), Palette.White.WithAlpha(0.7f), 3);
     }
 
     private static void Sprinkles(Painter p)

@@ -24,6 +24,9 @@ internal static class CherryBlossomScene
         p.Fill(Hills(H, new(130, 600), new(300, 590), new(500, 606)), new LinearGradient(new Vector2(0, 590), new Vector2(0, H), Rgba.Hex("#FFD9E4"), Rgba.Hex("#F8C4D3")));
         Tree(p, new Vector2(40, 640), mirror: false);
         Tree(p, new Vector2(500, 650), mirror: true);
+        Bush(p, new Vector2(40, 790), 1f);
+        Bush(p, new Vector2(510, 800), 0.9f);
+        Bush(p, new Vector2(120, 812), 0.6f);
         FallingPetals(p);
     }
 
@@ -60,6 +63,10 @@ internal static class CherryBlossomScene
     {
         float m = mirror ? -1 : 1;
         Vector2 P(float x, float y) => root + new Vector2(x * m * 0.86f, y);
+        // The trunk runs on down to the ground in front, flaring into its roots.
+        var foot = new Path2D().MoveTo(P(-26, 0)).LineTo(P(26, 0)).CubicTo(P(28, 80), P(34, 130), P(58, 150))
+            .LineTo(P(-58, 150)).CubicTo(P(-34, 130), P(-28, 80), P(-26, 0)).Close();
+        p.Fill(foot, Bark);
         var trunk = new Path2D().MoveTo(P(-26, 0)).CubicTo(P(-20, -120), P(10, -200), P(40, -300))
             .LineTo(P(60, -296)).CubicTo(P(34, -200), P(14, -110), P(26, 0)).Close();
         p.Fill(trunk, Bark);
@@ -96,6 +103,18 @@ internal static class CherryBlossomScene
                 Flower(p, at, 7, Blossom[3], Rgba.Hex("#F27C9C"));
             }
         }
+    }
+
+    // A round azalea bush dotted with blossoms.
+    private static void Bush(Painter p, Vector2 at, float s)
+    {
+        var body = new Path2D().AddEllipse(at + new Vector2(-34, -10) * s, 40 * s, 34 * s).AddEllipse(at + new Vector2(30, -8) * s, 38 * s, 32 * s)
+            .AddEllipse(at + new Vector2(0, -34) * s, 42 * s, 36 * s);
+        p.Fill(body, Rgba.Hex("#A9D8A6"));
+        p.Fill(Path2D.Ellipse(at + new Vector2(-10, -50) * s, 20 * s, 10 * s), Palette.White.WithAlpha(0.3f));
+        var random = new Random((int)at.X);
+        for (int i = 0; i < 7; i++)
+            Flower(p, at + new Vector2(((float)random.NextDouble() - 0.5f) * 110, -10 - (float)random.NextDouble() * 50) * s, 8 * s, Blossom[1], Rgba.Hex("#F27C9C"));
     }
 
     private static void FallingPetals(Painter p)

@@ -9,7 +9,7 @@ namespace SipShake.Content.Art.Backgrounds;
 /// </summary>
 internal static class CounterArt
 {
-    public const int Width = 540, Height = 380;
+    public const int Width = 540, Height = 220;
 
     /// <summary>Depth of the marble top, in pixels from the counter's back edge.</summary>
     public const float TopDepth = 50;

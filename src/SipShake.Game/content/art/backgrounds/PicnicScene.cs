@@ -107,8 +107,12 @@ internal static class PicnicScene
                 continue;
             Flower(p, at, 6 + (float)random.NextDouble() * 4, Palette.White, Palette.Butter);
         }
-        Flower(p, new Vector2(30, 560), 12, Palette.White, Palette.Butter);
-        Flower(p, new Vector2(515, 600), 13, Rgba.Hex("#FFD1DC"), Palette.Butter);
+        (float X, float Y, float R, bool Pink)[] big = [(30, 560, 12, false), (515, 600, 13, true), (20, 700, 14, true), (60, 760, 11, false), (520, 720, 12, false), (490, 790, 14, true)];
+        foreach (var (x, y, r, pink) in big)
+        {
+            p.Stroke(new Path2D().MoveTo(x, y).LineTo(x - 2, y + 34), Rgba.Hex("#6FB46A"), 3);
+            Flower(p, new Vector2(x, y), r, pink ? Rgba.Hex("#FFD1DC") : Palette.White, Palette.Butter);
+        }
     }
 
     private static void Kite(Painter p, Vector2 at)

@@ -7,7 +7,7 @@ namespace SipShake.Content.Art.Backgrounds;
 /// <summary>A cosy rainy afternoon indoors: a tall window onto blurry town lights and rain, drops on the glass, fairy lights, curtains and a plant on the sill.</summary>
 internal static class RainyWindowScene
 {
-    private static readonly RectF Glass = new(54, 150, 432, 404);
+    private static readonly RectF Glass = new(54, 150, 432, 500);
 
     public static void Draw(Painter p)
     {
@@ -28,8 +28,8 @@ internal static class RainyWindowScene
         Curtain(p, mirror: false);
         Curtain(p, mirror: true);
         Sill(p);
-        Plant(p, new Vector2(112, 566));
-        Books(p, new Vector2(410, 566));
+        Plant(p, new Vector2(100, 662));
+        Books(p, new Vector2(440, 662));
     }
 
     private static void WallPattern(Painter p)
@@ -48,8 +48,8 @@ internal static class RainyWindowScene
         p.Fill(Path2D.Rect(Glass), new LinearGradient(new Vector2(0, Glass.Y), new Vector2(0, Glass.Bottom),
             [new(0f, Rgba.Hex("#8FA3CC")), new(0.6f, Rgba.Hex("#B7B4D8")), new(1f, Rgba.Hex("#D6C1DA"))]));
         // Rooftops far away, softened by the rain.
-        var roofs = new Path2D().MoveTo(Glass.X, 470);
-        float[] heights = [430, 400, 445, 385, 420, 455, 410, 440];
+        var roofs = new Path2D().MoveTo(Glass.X, 560);
+        float[] heights = [520, 490, 535, 475, 510, 545, 500, 530];
         for (int i = 0; i < heights.Length; i++)
         {
             float x = Glass.X + i * Glass.Width / heights.Length;
@@ -61,7 +61,7 @@ internal static class RainyWindowScene
         Rgba[] lights = [Rgba.Hex("#FFE3A0"), Rgba.Hex("#FFC2CF"), Rgba.Hex("#FFF1C9"), Rgba.Hex("#C9E8FF")];
         for (int i = 0; i < 26; i++)
         {
-            var at = new Vector2(Glass.X + (float)random.NextDouble() * Glass.Width, 380 + (float)random.NextDouble() * 170);
+            var at = new Vector2(Glass.X + (float)random.NextDouble() * Glass.Width, 470 + (float)random.NextDouble() * 170);
             float r = 8 + (float)random.NextDouble() * 16;
             var c = lights[i % lights.Length];
             p.Fill(Path2D.Circle(at, r), new RadialGradient(at, r, c.WithAlpha(0.75f), c.WithAlpha(0.15f)));
@@ -98,9 +98,9 @@ internal static class RainyWindowScene
 
     private static void Mullions(Painter p)
     {
-        var bars = new Path2D().AddRect(new RectF(264, Glass.Y, 12, Glass.Height)).AddRect(new RectF(Glass.X, 330, Glass.Width, 12));
+        var bars = new Path2D().AddRect(new RectF(264, Glass.Y, 12, Glass.Height)).AddRect(new RectF(Glass.X, 360, Glass.Width, 12));
         p.Fill(bars, Rgba.Hex("#FFFDF9"));
-        p.Fill(Path2D.Rect(new RectF(Glass.X, 342, Glass.Width, 3)), Palette.Shadow.WithAlpha(0.12f));
+        p.Fill(Path2D.Rect(new RectF(Glass.X, 372, Glass.Width, 3)), Palette.Shadow.WithAlpha(0.12f));
     }
 
     private static void FairyLights(Painter p)
@@ -127,15 +127,15 @@ internal static class RainyWindowScene
         float m = mirror ? -1 : 1, edge = mirror ? W : 0;
         Vector2 P(float x, float y) => new(edge + x * m, y);
         var cloth = new Path2D().MoveTo(P(0, 90)).LineTo(P(150, 90))
-            .CubicTo(P(140, 230), P(70, 330), P(64, 380))
-            .CubicTo(P(70, 440), P(110, 520), P(120, 600))
-            .LineTo(P(0, 600)).Close();
+            .CubicTo(P(140, 240), P(70, 360), P(64, 420))
+            .CubicTo(P(70, 500), P(110, 620), P(120, 720))
+            .LineTo(P(0, 720)).Close();
         p.Fill(cloth, new LinearGradient(P(0, 0), P(150, 0), Rgba.Hex("#F59DB5"), Rgba.Hex("#FFC4D3")));
         var folds = new Path2D();
         foreach (float x in new[] { 34f, 74f, 110f })
-            folds.MoveTo(P(x, 96)).CubicTo(P(x - 8, 220), P(x * 0.45f, 330), P(x * 0.4f, 380));
+            folds.MoveTo(P(x, 96)).CubicTo(P(x - 8, 240), P(x * 0.45f, 360), P(x * 0.4f, 420));
         p.Stroke(folds, Rgba.Hex("#E8829D").WithAlpha(0.6f), 3);
-        var tie = P(66, 382);
+        var tie = P(66, 422);
         p.Fill(Path2D.Ellipse(tie, 20, 12), Palette.Butter);
         p.Fill(Path2D.Circle(tie, 6), Rgba.Hex("#F2B640"));
         p.Fill(Path2D.RoundedRect(new RectF(0, 78, W, 18), 9), Rgba.Hex("#C9A08A"));
@@ -145,8 +145,8 @@ internal static class RainyWindowScene
 
     private static void Sill(Painter p)
     {
-        p.Fill(Path2D.Rect(new RectF(20, 568, W - 40, 10)), Palette.Shadow.WithAlpha(0.15f));
-        p.Fill(Path2D.RoundedRect(new RectF(24, 552, W - 48, 18), 6), new LinearGradient(new Vector2(0, 552), new Vector2(0, 570), Palette.White, Rgba.Hex("#EEDDD3")));
+        p.Fill(Path2D.Rect(new RectF(20, 664, W - 40, 10)), Palette.Shadow.WithAlpha(0.15f));
+        p.Fill(Path2D.RoundedRect(new RectF(24, 648, W - 48, 18), 6), new LinearGradient(new Vector2(0, 648), new Vector2(0, 666), Palette.White, Rgba.Hex("#EEDDD3")));
     }
 
     private static void Plant(Painter p, Vector2 baseAt)

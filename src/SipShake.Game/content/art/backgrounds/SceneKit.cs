@@ -5,15 +5,13 @@ namespace SipShake.Content.Art.Backgrounds;
 
 /// <summary>
 /// Pieces the play-screen backgrounds share: skies, soft clouds, rolling hills, glows and scattered specks.
-/// Every scene is drawn on a 540x960 portrait page; the cup stands in the middle around y 320 to 610, so the
-/// scenes keep their busy parts to the sides and above it.
+/// Every scene is drawn on a 540x960 portrait page. The cup stands in the middle, from about y 380 down to
+/// its foot on the counter at about y 830, and the counter hides the page below y 800; so the scenes keep
+/// their busy parts above the cup and down its sides.
 /// </summary>
 internal static class SceneKit
 {
     public const float W = 540, H = 960;
-
-    /// <summary>Where the counter's top meets the scene behind it.</summary>
-    public const float CounterLine = 590;
 
     public static RectF Page => new(0, 0, W, H);
 

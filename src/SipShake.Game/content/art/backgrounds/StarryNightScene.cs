@@ -19,7 +19,8 @@ internal static class StarryNightScene
         p.Fill(Hills(H, new(60, 520), new(230, 500), new(420, 512), new(560, 496)), Rgba.Hex("#6E5B9E"));
         Cottage(p, new Vector2(410, 506));
         Trees(p);
-        p.Fill(Hills(H, new(150, 580), new(380, 566), new(560, 584)), Rgba.Hex("#56498A"));
+        p.Fill(Hills(H, new(150, 580), new(380, 566), new(560, 584)), new LinearGradient(new Vector2(0, 566), new Vector2(0, 820), Rgba.Hex("#5A4C8E"), Rgba.Hex("#4A3F7C")));
+        Meadow(p);
         Fireflies(p);
     }
 
@@ -91,6 +92,23 @@ internal static class StarryNightScene
             var tree = new Path2D().AddEllipse(new Vector2(x, y - 34 * s), 18 * s, 30 * s);
             p.Fill(tree, Rgba.Hex("#4E4285"));
             p.Fill(Path2D.Rect(new RectF(x - 2.5f * s, y - 8 * s, 5 * s, 12 * s)), Rgba.Hex("#3D3266"));
+        }
+    }
+
+    // Dark bushes along the foot of the view, with a few moon-lit flowers.
+    private static void Meadow(Painter p)
+    {
+        (float X, float Y, float R)[] bushes = [(20, 770, 60), (92, 792, 44), (520, 760, 64), (450, 796, 42)];
+        var shapes = new Path2D();
+        foreach (var (x, y, r) in bushes)
+            shapes.AddEllipse(new Vector2(x, y), r, r * 0.75f).AddEllipse(new Vector2(x + r * 0.6f, y + r * 0.15f), r * 0.6f, r * 0.5f);
+        p.Fill(shapes, Rgba.Hex("#3F356C"));
+        (float X, float Y)[] flowers = [(40, 722), (78, 748), (496, 712), (470, 752), (110, 690), (430, 700)];
+        foreach (var (x, y) in flowers)
+        {
+            p.Stroke(new Path2D().MoveTo(x, y).LineTo(x + 2, y + 40), Rgba.Hex("#6E5B9E"), 2);
+            Glow(p, new Vector2(x, y), 16, Rgba.Hex("#FFD6F0"), 0.35f);
+            Flower(p, new Vector2(x, y), 7, Rgba.Hex("#F6D3F0"), Rgba.Hex("#FFF1B8"));
         }
     }
 

@@ -24,6 +24,8 @@ internal static class StrawberryFieldScene
         Field(p);
         BigPlant(p, new Vector2(36, 540), mirror: false);
         BigPlant(p, new Vector2(508, 552), mirror: true);
+        BigPlant(p, new Vector2(10, 740), mirror: false);
+        BigPlant(p, new Vector2(530, 760), mirror: true);
     }
 
     private static void Barn(Painter p, Vector2 at)

@@ -25,6 +25,7 @@ internal static class UnderwaterScene
         Coral(p, new Vector2(138, 566), Rgba.Hex("#FF9EB5"));
         Coral(p, new Vector2(410, 570), Rgba.Hex("#FFB48A"));
         Rock(p, new Vector2(190, 566));
+        Shells(p);
         Fish(p, new Vector2(110, 300), 1f, Rgba.Hex("#FFB870"), mirror: false);
         Fish(p, new Vector2(440, 230), 0.8f, Rgba.Hex("#FF9EC0"), mirror: true);
         Fish(p, new Vector2(470, 420), 0.6f, Rgba.Hex("#FFE07A"), mirror: true);
@@ -109,6 +110,23 @@ internal static class UnderwaterScene
         p.Fill(Path2D.Circle(at + new Vector2(-8, -10) * s, 2.4f * s), Palette.Cocoa);
         p.Fill(Path2D.Circle(at + new Vector2(8, -10) * s, 2.4f * s), Palette.Cocoa);
         p.Stroke(new Path2D().MoveTo(at + new Vector2(-4, -6) * s).QuadTo(at + new Vector2(0, -2) * s, at + new Vector2(4, -6) * s), Palette.Cocoa, 1.5f * s);
+    }
+
+    private static void Shells(Painter p)
+    {
+        (float X, float Y, string C)[] pebbles = [(40, 700, "#D9C8F0"), (70, 716, "#FFD1DC"), (500, 690, "#C9E4F5"), (470, 760, "#FFE0B8"), (30, 780, "#C9E4F5")];
+        foreach (var (x, y, c) in pebbles)
+            p.Fill(Path2D.Ellipse(new Vector2(x, y), 14, 8), Rgba.Hex(c));
+        foreach (var at in new[] { new Vector2(90, 760), new Vector2(500, 740) })
+        {
+            var spiral = new Path2D().MoveTo(at + new Vector2(-16, 6)).CubicTo(at + new Vector2(-18, -18), at + new Vector2(16, -20), at + new Vector2(18, 6)).Close();
+            p.Fill(spiral, Rgba.Hex("#FFC3D2"));
+            p.Stroke(new Path2D().Arc(at + new Vector2(0, -2), 8, 180, 270), Rgba.Hex("#F39BB3"), 2);
+        }
+        // An open clam holding a pearl.
+        p.Fill(new Path2D().MoveTo(40, 640).CubicTo(new(44, 610), new(84, 610), new(88, 640)).Close(), Rgba.Hex("#E9C7F0"));
+        p.Fill(Path2D.Ellipse(new Vector2(64, 650), 26, 9), Rgba.Hex("#F5DDE6"));
+        ArtPieces.Pearl(p, new Vector2(64, 642), 9);
     }
 
     private static void Rock(Painter p, Vector2 at)
