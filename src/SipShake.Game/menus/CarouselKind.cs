@@ -20,7 +20,7 @@ public sealed record CarouselKind(
     // The three-colour base comes third here, before the bean and cream bases, unlike its member order.
     public static readonly CarouselKind BubbleTea = new(1,
         [
-            boba_ChanTrau, boba_Hong, boba_DoDen, boba_3Mau, boba_Kem, boba_Matcha, boba_Thach,
+            boba_ChanTrau, boba_Hong, boba_3Mau, boba_DoDen, boba_Kem, boba_Matcha, boba_Thach,
             boba_CamXa, boba_CaPhe, boba_KhoaiMon, boba_SuaDen, boba_TraXanh, boba_Trung, boba_TuyetHong,
         ],
         ui => ui.panelGamePlay, game => game.startGame(), ZeroesCupLook: true);

@@ -109,6 +109,16 @@ internal sealed class DecorationScene : IDisposable
         Host.Step();
     }
 
+    /// <summary>Presses and releases an element where a finger would, at its centre on screen.</summary>
+    public void Tap(GameObject target)
+    {
+        var at = target.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Host.Input.Press(at);
+        Host.Step();
+        Host.Input.Release();
+        Host.Step();
+    }
+
     public void RewardedReady() => Host.StepUntil(() => Ads.IsRewardedReady(RewardedUnit), 600);
 
     public void Dispose() => Runtime.Dispose();

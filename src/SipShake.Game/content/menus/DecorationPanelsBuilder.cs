@@ -1,5 +1,6 @@
 using System.Numerics;
 using SipShake.Boot;
+using SipShake.Content.Art.Backgrounds;
 using SipShake.Content.Art.Ui;
 using SipShake.Content.Scenes;
 using SipShake.Drink;
@@ -174,6 +175,8 @@ public sealed class DecorationLook
     }
 
     public UiArt Ui { get; } = new();
+
+    public BackgroundPictures Backgrounds { get; } = new();
 
     public DecorationArt Art { get; } = new();
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SipShake.Content.Drinks;
 using SipShake.Engine.Rendering;
 using SipShake.State;
@@ -18,9 +17,6 @@ public sealed class DrinkPortraits
     private const float Scale = 0.8f;
 
     private readonly Dictionary<EnumManager, Sprite> made = new();
-
-    /// <summary>Width over height of every picture.</summary>
-    public static float Aspect => Frame.Width / Frame.Height;
 
     public Sprite Of(EnumManager recipe)
     {
@@ -64,7 +60,4 @@ public sealed class DrinkPortraits
         p.Restore();
         return p.Target;
     }
-
-    /// <summary>Where the cup's middle sits in a picture, as a share of its size from the top left.</summary>
-    public static Vector2 CupCentre => new(-Frame.X / Frame.Width, -Frame.Y / Frame.Height);
 }

@@ -45,7 +45,7 @@ public static class HomeMenuBuilder
         RatePanelBuilder.Build(registry, ui, art);
         // The overlays open over whatever screen is showing, so they are drawn (and take presses) last.
         registry.panelSetting?.Transform.SetAsLastSibling();
-        
+        registry.panelRate?.Transform.SetAsLastSibling();
         return panel;
     }
 

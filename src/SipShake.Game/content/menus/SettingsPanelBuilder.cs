@@ -24,9 +24,9 @@ internal static class SettingsPanelBuilder
         UiKit.Label(card, "Title", "Settings", Top, new Vector2(0, -86), new Vector2(600, 110), 74, Rgba.White).Shadow = Palette.Raspberry;
         Round(card, "Close", ui, "pink", UiIcon.Close, TopRight, new Vector2(-40, -40), 130, settings.BtnOk);
 
-        (settings.music_On, settings.music_Off) = Row(card, "Music", UiIcon.Music, "sky", 230, ui, art, settings.Music_On, settings.Music_Off);
-        (settings.sound_On, settings.sound_Off) = Row(card, "Sound", UiIcon.Sound, "mint", 50, ui, art, settings.Sound_On, settings.Sound_Off);
-        (settings.vib_On, settings.vib_Off) = Row(card, "Vibration", UiIcon.Vibrate, "lilac", -130, ui, art, settings.Vib_On, settings.Vib_Off);
+        (settings.music_On, settings.music_Off) = Row(card, "Music", UiIcon.Music, "sky", 200, ui, art, settings.Music_On, settings.Music_Off);
+        (settings.sound_On, settings.sound_Off) = Row(card, "Sound", UiIcon.Sound, "mint", 20, ui, art, settings.Sound_On, settings.Sound_Off);
+        (settings.vib_On, settings.vib_Off) = Row(card, "Vibration", UiIcon.Vibrate, "lilac", -160, ui, art, settings.Vib_On, settings.Vib_Off);
 
         Labelled(card, "BtnOk", ui.Button("mint"), Bottom, new Vector2(0, 130), new Vector2(380, 132), "Done", 60, settings.BtnOk);
         return settings;

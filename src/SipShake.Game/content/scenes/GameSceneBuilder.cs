@@ -16,7 +16,9 @@ public static class GameSceneBuilder
         var (camera, controller) = PlayFieldBuilder.Build(world);
         var canvas = UiKit.Canvas(world, "Canvas");
         UiKit.FitToScreen(canvas, camera);
-        GamePanelsBuilder.Build(world, canvas, camera);
+        var registry = GamePanelsBuilder.Build(world, canvas, camera);
         _ = controller;
+        // The overlays go last so they draw over every screen and take presses first.
+        Menus.HomeMenuBuilder.Build(registry, canvas, context);
     }
 }

@@ -17,6 +17,9 @@ public sealed class BackgroundPictures
     /// <summary>How far the thumbnail's picture sits inside its white frame.</summary>
     private const float ThumbnailInset = 8;
 
+    // The middle of the part of each view seen between the top bar and the counter.
+    private const float SceneCentre = 455;
+
     private static readonly (string Name, string Title, Action<Painter> Draw)[] Scenes =
     [
         ("cafe", "Cosy Café", CafeScene.Draw),
@@ -44,6 +47,7 @@ public sealed class BackgroundPictures
             thumbnails[i] = new Sprite("bg_thumb_" + scene.Name, ThumbnailWidth, ThumbnailHeight, () => DrawThumbnail(scene.Draw));
         }
         Counter = new Sprite("bg_counter", CounterArt.Width, CounterArt.Height, CounterArt.Draw, new Vector2(0.5f, 1f));
+        LockedWash = new Sprite("bg_thumb_locked", ThumbnailWidth, ThumbnailHeight, DrawLockedWash);
     }
 
     /// <summary>The full background <paramref name="index"/>, 540x960, centred on its object.</summary>
@@ -51,6 +55,9 @@ public sealed class BackgroundPictures
 
     /// <summary>A 160x224 framed miniature of background <paramref name="index"/> for the picker list.</summary>
     public Sprite Thumbnail(int index) => thumbnails[index];
+
+    /// <summary>A milky wash over a thumbnail's picture, for backgrounds still locked.</summary>
+    public Sprite LockedWash { get; }
 
     /// <summary>The counter under the cup, 540x220, hanging from the middle of its back edge.</summary>
     public Sprite Counter { get; }
@@ -68,13 +75,33 @@ public sealed class BackgroundPictures
         return painter.Target;
     }
 
+    private static RectF Frame => new(3, 2, ThumbnailWidth - 6, ThumbnailHeight - 7);
+
+    private static RectF Window
+    {
+        get
+        {
+            var f = Frame;
+            const float inset = ThumbnailInset - 2;
+            return new RectF(f.X + inset, f.Y + inset, f.Width - 2 * inset, f.Height - 2 * inset);
+        }
+    }
+
+    private static Bitmap DrawLockedWash()
+    {
+        var p = new Painter(ThumbnailWidth, ThumbnailHeight);
+        p.Fill(Path2D.RoundedRect(Window, 14), new LinearGradient(new Vector2(0, Window.Y), new Vector2(0, Window.Bottom),
+            Palette.White.WithAlpha(0.35f), Palette.Lilac.WithAlpha(0.55f)));
+        return p.Target;
+    }
+
     private static Bitmap DrawThumbnail(Action<Painter> draw)
     {
         var p = new Painter(ThumbnailWidth, ThumbnailHeight);
-        var frame = new RectF(3, 2, ThumbnailWidth - 6, ThumbnailHeight - 7);
+        var frame = Frame;
         p.DropShadow(Path2D.RoundedRect(frame, 20), Palette.Shadow.WithAlpha(0.3f), 2.5f, new Vector2(0, 2.5f));
         p.Fill(Path2D.RoundedRect(frame, 20), Palette.White);
-        var window = new RectF(frame.X + ThumbnailInset - 2, frame.Y + ThumbnailInset - 2, frame.Width - 2 * (ThumbnailInset - 2), frame.Height - 2 * (ThumbnailInset - 2));
+        var window = Window;
         p.Save();
         p.Clip(Path2D.RoundedRect(window, 14));
         // The miniature shows the part of the view around the cup: the sky above, the counter line below.
@@ -89,7 +116,4 @@ public sealed class BackgroundPictures
         p.Stroke(Path2D.RoundedRect(window, 14), Rgba.Hex("#F3D6D6"), 1.5f);
         return p.Target;
     }
-
-    // The middle of the part of each view that is seen above the counter.
-    private const float SceneCentre = 400;
 }
