@@ -16,6 +16,7 @@ public class BackgroundPicturesTests
         var keep = Environment.GetEnvironmentVariable("SIPSHAKE_BACKGROUND_PREVIEW");
         var art = new BackgroundPictures();
         var timings = new double[BackgroundPictures.Count];
+        var thumbTimings = new double[BackgroundPictures.Count];
         var middles = new HashSet<Rgba>();
         for (int i = 0; i < BackgroundPictures.Count; i++)
         {
@@ -28,7 +29,9 @@ public class BackgroundPicturesTests
                     Assert.True(picture[x, y].A == 255, $"background {i} is see-through at {x},{y}");
             }
             middles.Add(picture[270, 300]);
+            clock.Restart();
             var thumb = art.Thumbnail(i).Pixels;
+            thumbTimings[i] = clock.Elapsed.TotalSeconds;
             Assert.Equal(0, thumb[0, 0].A); // the rounded frame leaves its corners clear
             Assert.Equal(255, thumb[thumb.Width / 2, thumb.Height / 2].A);
             if (!string.IsNullOrEmpty(keep))
@@ -43,7 +46,7 @@ public class BackgroundPicturesTests
             PngWriter.Save(Sheet(plays, 3, 2), Path.Combine(keep, "play-sheet.png"));
             PngWriter.Save(Sheet(Enumerable.Range(0, BackgroundPictures.Count).Select(i => art.Thumbnail(i).Pixels).ToArray(), 9, 1), Path.Combine(keep, "thumbs.png"));
             PngWriter.Save(art.Counter.Pixels, Path.Combine(keep, "counter.png"));
-            File.WriteAllLines(Path.Combine(keep, "timings.txt"), timings.Select((t, i) => $"bg{i + 1}: {t * 1000:F0} ms"));
+            File.WriteAllLines(Path.Combine(keep, "timings.txt"), timings.Select((t, i) => $"bg{i + 1}: {t * 1000:F0} ms, thumbnail {thumbTimings[i] * 1000:F0} ms"));
         }
         Assert.Equal(BackgroundPictures.Count, middles.Count);
     }

@@ -122,11 +122,11 @@ public class DecorationPanelTests
     {
         using var scene = new DecorationScene(kind);
         scene.Registry.is_DIY = diy;
-        var shake = scene.Registry.Controls(kind).ImgShake!;
-        shake.SetActive(true);
         scene.Choose("Item_ICE");
         scene.PressCup();
         Assert.NotEmpty(scene.Controller.listLevelObject_Topping);
+        var shake = scene.Registry.Controls(kind).ImgShake!;
+        shake.SetActive(true);
 
         scene.Panel.Btn_Back();
         scene.Host.Step();

@@ -1,4 +1,5 @@
 using System.Reflection;
+using SipShake.Diy;
 using SipShake.Drink;
 using SipShake.Engine.Core;
 using SipShake.State;
@@ -35,9 +36,8 @@ public static class DrinkTemplates
     internal static Template Body(EnumManager recipe, DrinkArtLibrary library) =>
         new(RecipeBody.BodyField(recipe), root => PlayCup(CupRig.Build(root, library.For(recipe), diy: false)));
 
-    // The DIY pour component belongs on parts.Cup: its animator's end event calls Enable_Game on that object.
     internal static Template DiyCup(EnumManager recipe, DrinkArtLibrary library) =>
-        new(RecipeBody.DiyCupField(recipe), root => CupRig.Build(root, library.For(recipe), diy: true));
+        new(RecipeBody.DiyCupField(recipe), root => DiyPour(CupRig.Build(root, library.For(recipe), diy: true)));
 
     /// <summary>Puts the play cup component on the cup and hands it every part it drives.</summary>
     private static Spaceship PlayCup(CupParts parts)
@@ -51,6 +51,29 @@ public static class DrinkTemplates
         cup.pointRemain = parts.PointRemain?.Transform;
         cup.pointDocNguoc = parts.PointDocNguoc?.Transform;
         cup.pointXuoiNguoc2 = parts.PointXuoiNguoc2?.Transform;
+        cup.chim = parts.Chim.Transform;
+        cup.chim_Lefp1 = parts.ChimLefp1.Transform;
+        cup.chim_Lefp2 = parts.ChimLefp2.Transform;
+        cup.bou = parts.Bou;
+        cup.bou_Noi = parts.BouNoi;
+        cup.anim = parts.Anim;
+        cup.kem1 = parts.Kem1;
+        cup.kem2 = parts.Kem2;
+        cup.kem3 = parts.Kem3;
+        cup.cacao = parts.Cacao;
+        cup.cacao2 = parts.Cacao2;
+        cup.botXanh = parts.BotXanh;
+        cup.botXanh2 = parts.BotXanh2;
+        return cup;
+    }
+
+    /// <summary>
+    /// Puts the DIY pour component on the cup, beside the animator whose end event calls its Enable_Game, and
+    /// hands it the parts it drives.
+    /// </summary>
+    private static Boba_Diy DiyPour(CupParts parts)
+    {
+        var cup = parts.Cup.AddComponent<Boba_Diy>();
         cup.chim = parts.Chim.Transform;
         cup.chim_Lefp1 = parts.ChimLefp1.Transform;
         cup.chim_Lefp2 = parts.ChimLefp2.Transform;

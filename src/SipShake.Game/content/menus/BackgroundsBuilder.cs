@@ -32,10 +32,12 @@ public static class BackgroundsBuilder
         var art = new BackgroundPictures();
         var ui = new UiArt();
         var loading = new LoadingArt();
-        var background = Backdrop(canvas.World, "Background", art.Picture(0), BackgroundOrder, float.NaN);
-        var counter = Backdrop(canvas.World, "UI_BG_Down", art.Counter, CounterOrder, CounterTop);
+        var background = Picture(canvas.World, "Background", art.Picture(0), BackgroundOrder);
+        var counter = Picture(canvas.World, "UI_BG_Down", art.Counter, CounterOrder);
         counter.GameObject.SetActive(false);
         registry.UI_BG_Down = counter.GameObject;
+        var fit = background.GameObject.AddComponent<SceneryFit>();
+        (fit.backdrop, fit.strip, fit.stripTop) = (background, counter, CounterTop);
 
         UI_BG? first = null;
         for (int kind = 1; kind <= 4; kind++)
@@ -52,7 +54,8 @@ public static class BackgroundsBuilder
         first?.CheckBG();
 
         var pause = ToppingPause(canvas, context, ui, loading);
-        if (GameController.Instance is { } controller)
+        // Found in the scene: the controller registers itself only once the scene is built.
+        if (canvas.World.FindFirst<GameController>() is { } controller)
         {
             controller.panelMakeTopping = pause;
             // The pause opens only when this unit has an interstitial waiting.
@@ -60,13 +63,11 @@ public static class BackgroundsBuilder
         }
     }
 
-    private static SpriteRenderer Backdrop(World world, string name, Sprite sprite, int order, float top)
+    private static SpriteRenderer Picture(World world, string name, Sprite sprite, int order)
     {
-        var go = new GameObject(world, name);
-        var renderer = go.AddComponent<SpriteRenderer>();
+        var renderer = new GameObject(world, name).AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = order;
-        go.AddComponent<BackdropFit>().top = top;
         return renderer;
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SipShake.Content.Art.Backgrounds;
 using SipShake.Content.Art.Ui;
 using SipShake.Content.Scenes;
 using SipShake.Engine.Core;
@@ -41,30 +40,17 @@ public static class DecorationListsBuilder
     }
 
     /// <summary>
-    /// The background list: one page with a framed miniature of each background, its button choosing it
-    /// through the list's background picker, and a lock over each background still locked.
+    /// The background list's sheet and title. The background picker's own builder puts its buttons on the
+    /// sheet; any it placed on the list before the sheet was there move onto it, keeping their places.
     /// </summary>
-    public static UI_BG Backgrounds(GameObject list, DecorationLook look)
+    public static GameObject Backgrounds(GameObject list, DecorationLook look)
     {
+        var earlier = list.Transform.Children.Select(c => c.GameObject).ToList();
         var sheet = Sheet(list, look);
         Title(sheet, "Scenes");
-        var picker = UI_BG.For(list);
-        var size = new Vector2(120, 120f * BackgroundPictures.ThumbnailHeight / BackgroundPictures.ThumbnailWidth);
-        for (int i = 0; i < BackgroundPictures.Count; i++)
-        {
-            int index = i;
-            var at = Slot(i, BackgroundPictures.Count) + new Vector2(0, i < 5 ? 2 : -2);
-            var button = UiKit.Button(sheet, "BG" + (i + 1), look.Backgrounds.Thumbnail(i), UiKit.Center, at, size, () => picker.Item(index));
-            if (!UI_BG.IsRewarded(i))
-                continue;
-            var locked = UiKit.Stretched(button.GameObject, "Locked");
-            locked.AddComponent<Image>().Sprite = look.Backgrounds.LockedWash;
-            locked.GetComponent<Image>()!.RaycastTarget = false;
-            var padlock = UiKit.Image(locked, "Lock", look.Ui.LockBadge, UiKit.Center, Vector2.Zero, new Vector2(64, 64));
-            padlock.RaycastTarget = false;
-            picker.SetBadge(i, locked);
-        }
-        return picker;
+        foreach (var child in earlier)
+            child.Transform.SetParent(sheet.Transform, worldPositionStays: false);
+        return sheet;
     }
 
     /// <summary>Splits a section into as few pages as hold it, as evenly as possible.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SipShake.Boot;
-using SipShake.Content.Art.Backgrounds;
 using SipShake.Content.Art.Ui;
 using SipShake.Content.Scenes;
 using SipShake.Drink;
@@ -67,8 +66,10 @@ public static class DecorationPanelsBuilder
             SetCup(panel, n, look.Cups.Sleeve(n));
 
         var topTab = Required(c.BtnTopPing).GetComponent<RectTransform>()!;
-        panel.handTutorial0 = Hand(root, "handTutorial0", topTab.AnchorMin, topTab.AnchoredPosition, look);
-        panel.handTutorial = Hand(root, "handTutorial", topTab.AnchorMin, topTab.AnchoredPosition, look);
+        // The hands touch the toppings tab's lower left, clear of its caption.
+        var tabTouch = topTab.AnchoredPosition + new Vector2(-44, -26);
+        panel.handTutorial0 = Hand(root, "handTutorial0", topTab.AnchorMin, tabTouch, look);
+        panel.handTutorial = Hand(root, "handTutorial", topTab.AnchorMin, tabTouch, look);
         panel.handTutorial2 = Hand(root, "handTutorial2", UiKit.Center, GamePanelsBuilder.CupAreaCentre + new Vector2(60, -40), look);
         var hint = root.AddComponent<Tutorials_Hand>();
         hint.handTutorial = panel.handTutorial;
@@ -151,7 +152,7 @@ public static class DecorationPanelsBuilder
     private static GameObject Hand(GameObject root, string name, Vector2 anchor, Vector2 target, DecorationLook look)
     {
         // The fingertip is at the picture's top-right corner, so the hand sits below and left of its target.
-        var image = UiKit.Image(root, name, look.Art.Hand, anchor, target + new Vector2(-50, -62), new Vector2(170, 170));
+        var image = UiKit.Image(root, name, look.Art.Hand, anchor, target + new Vector2(-46, -56), new Vector2(170, 170));
         image.RaycastTarget = false;
         image.GameObject.AddComponent<HintBob>().reach = new Vector2(14, 14);
         image.GameObject.SetActive(false);
@@ -175,8 +176,6 @@ public sealed class DecorationLook
     }
 
     public UiArt Ui { get; } = new();
-
-    public BackgroundPictures Backgrounds { get; } = new();
 
     public DecorationArt Art { get; } = new();
 

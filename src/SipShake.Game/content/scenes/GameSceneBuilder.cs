@@ -18,6 +18,7 @@ public static class GameSceneBuilder
         UiKit.FitToScreen(canvas, camera);
         var registry = GamePanelsBuilder.Build(world, canvas, camera);
         _ = controller;
+        Menus.DecorationPanelsBuilder.Build(registry, canvas, context);
         // The overlays go last so they draw over every screen and take presses first.
         Menus.HomeMenuBuilder.Build(registry, canvas, context);
     }

@@ -12,15 +12,14 @@ internal static class BeachSunsetScene
     public static void Draw(Painter p)
     {
         Sky(p, new(0f, Rgba.Hex("#B9A3E3")), new(0.18f, Rgba.Hex("#F5A9C4")), new(0.36f, Rgba.Hex("#FFC3A5")), new(0.47f, Rgba.Hex("#FFE2A6")), new(1f, Rgba.Hex("#FFE2A6")));
-        var sun = new Vector2(290, Horizon);
-        Glow(p, sun, 240, Rgba.Hex("#FFF0C0"), 0.65f);
+        // The sun sits above the cup's rim, where it stays in view, and lays its glitter path down the sea.
+        var sun = new Vector2(330, 300);
+        Glow(p, sun, 230, Rgba.Hex("#FFF0C0"), 0.65f);
         Cloud(p, new Vector2(110, 230), 170, Rgba.Hex("#FFD3DE").WithAlpha(0.9f), Rgba.Hex("#F3A3BE").WithAlpha(0.8f));
-        Cloud(p, new Vector2(440, 300), 130, Rgba.Hex("#FFDCCB").WithAlpha(0.9f), Rgba.Hex("#F6AFB4").WithAlpha(0.8f));
-        Cloud(p, new Vector2(360, 170), 80, Rgba.Hex("#FFD3DE").WithAlpha(0.7f));
-        p.Save();
-        p.Clip(Path2D.Rect(new RectF(0, 0, W, Horizon)));
-        p.Fill(Path2D.Circle(sun, 78), new LinearGradient(sun - new Vector2(0, 78), sun, Rgba.Hex("#FFF3B0"), Rgba.Hex("#FFB36B")));
-        p.Restore();
+        Cloud(p, new Vector2(470, 390), 110, Rgba.Hex("#FFDCCB").WithAlpha(0.9f), Rgba.Hex("#F6AFB4").WithAlpha(0.8f));
+        p.Fill(Path2D.Circle(sun, 62), new LinearGradient(sun - new Vector2(0, 62), sun + new Vector2(0, 62), Rgba.Hex("#FFF3B0"), Rgba.Hex("#FFB36B")));
+        Cloud(p, new Vector2(300, 350), 120, Rgba.Hex("#FFD3DE").WithAlpha(0.85f), Rgba.Hex("#F6AFB4").WithAlpha(0.7f));
+        Cloud(p, new Vector2(400, 170), 80, Rgba.Hex("#FFD3DE").WithAlpha(0.7f));
         Gulls(p);
         Sea(p, sun);
         Sand(p);
@@ -36,7 +35,7 @@ internal static class BeachSunsetScene
         {
             float y = Horizon + 8 + i * 12;
             float w = 90 - i * 7 + (i % 2) * 18;
-            glints.AddRoundedRect(new RectF(sun.X - w / 2 + (i % 3 - 1) * 8, y, w, 4), 2, 2, 2, 2);
+            glints.AddRoundedRect(new RectF(sun.X - w / 2 + (i % 3 - 1) * 8 + i * 6, y, w, 4), 2, 2, 2, 2);
         }
         p.Fill(glints, Rgba.Hex("#FFE9B0").WithAlpha(0.8f));
         var waves = new Path2D();

@@ -1,0 +1,7 @@
+namespace SipShake.Diy;
+
+/// <summary>The coffee DIY shake step.</summary>
+public sealed class Shake_DIY_Coffee : DiyShake
+{
+    protected override SavedDiyKind Kind => SavedDiyKind.Coffee;
+}

@@ -1,0 +1,19 @@
+using SipShake.Engine.Core;
+using SipShake.State;
+
+namespace SipShake.Diy;
+
+/// <summary>The mocktail DIY result step.</summary>
+public sealed class Step5_Mocktail : DiyResult
+{
+    public GameObject? tail_mary, tail_lagoon, tail_derella, tail_mojito, tail_belini, tail_belini2, tail_shirley;
+
+    protected override SavedDiyKind Kind => SavedDiyKind.Mocktail;
+
+    protected override IEnumerable<(EnumManager, GameObject?)> Pictures =>
+    [
+        (EnumManager.taik_mary, tail_mary), (EnumManager.taik_lagoon, tail_lagoon), (EnumManager.taik_derella, tail_derella),
+        (EnumManager.taik_mojito, tail_mojito), (EnumManager.taik_belini, tail_belini), (EnumManager.taik_belini2, tail_belini2),
+        (EnumManager.taik_shirley, tail_shirley),
+    ];
+}

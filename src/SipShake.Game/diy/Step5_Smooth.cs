@@ -1,0 +1,19 @@
+using SipShake.Engine.Core;
+using SipShake.State;
+
+namespace SipShake.Diy;
+
+/// <summary>The smoothie DIY result step.</summary>
+public sealed class Step5_Smooth : DiyResult
+{
+    public GameObject? smooth_cherry, smooth_kale, smooth_lemon, smooth_mango, smooth_orange, smooth_peaches, smooth_straw;
+
+    protected override SavedDiyKind Kind => SavedDiyKind.Smoothie;
+
+    protected override IEnumerable<(EnumManager, GameObject?)> Pictures =>
+    [
+        (EnumManager.smooth_cherry, smooth_cherry), (EnumManager.smooth_kale, smooth_kale), (EnumManager.smooth_lemon, smooth_lemon),
+        (EnumManager.smooth_mango, smooth_mango), (EnumManager.smooth_orange, smooth_orange), (EnumManager.smooth_peaches, smooth_peaches),
+        (EnumManager.smooth_straw, smooth_straw),
+    ];
+}
