@@ -16,6 +16,11 @@ public sealed class World
 
     private readonly List<GameObject> objects = new();
     private readonly List<Component> loop = new();
+    // The components of the loop whose type has each per-frame hook, in loop order: most have none, and a scene
+    // of many pieces would otherwise ask every one of them every frame.
+    private readonly List<Component> updating = new();
+    private readonly List<Component> lateUpdating = new();
+    private readonly List<Component> fixedUpdating = new();
     private readonly List<Component> joining = new();
     private readonly List<GameObject> constructed = new();
     private readonly List<GameObject> destroyQueue = new();
@@ -182,9 +187,9 @@ public sealed class World
         RunStarts();
         RunFixedSteps();
         dispatchPointer();
-        RunHook(static c => c.Update(), static h => h.Update);
+        RunHook(updating, static c => c.Update());
         Scheduler.Run();
-        RunHook(static c => c.LateUpdate(), static h => h.LateUpdate);
+        RunHook(lateUpdating, static c => c.LateUpdate());
         EndOfFrame();
     }
 
@@ -203,7 +208,7 @@ public sealed class World
                 DestroyNow(go);
         }
         objects.RemoveAll(o => o.IsDestroyed);
-        loop.RemoveAll(c => c.IsDestroyed);
+        DropDestroyedFromLoop();
         joining.RemoveAll(c => c.IsDestroyed);
     }
 
@@ -239,6 +244,16 @@ public sealed class World
     {
         if (joining.Count == 0)
             return;
+        foreach (var c in joining)
+        {
+            var hooks = HooksOf(c.GetType());
+            if (hooks.Update)
+                updating.Add(c);
+            if (hooks.LateUpdate)
+                lateUpdating.Add(c);
+            if (hooks.FixedUpdate)
+                fixedUpdating.Add(c);
+        }
         loop.AddRange(joining);
         joining.Clear();
     }
@@ -272,19 +287,19 @@ public sealed class World
                 fixedAccumulator = 0;
                 break;
             }
-            RunHook(static c => c.FixedUpdate(), static h => h.FixedUpdate);
+            RunHook(fixedUpdating, static c => c.FixedUpdate());
             foreach (var system in fixedSystems)
                 system(clock.FixedDeltaTime);
         }
     }
 
-    private void RunHook(Action<Component> call, Func<Hooks, bool> has)
+    private static void RunHook(List<Component> hooked, Action<Component> call)
     {
-        int count = loop.Count;
+        int count = hooked.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = loop[i];
-            if (c.Started && c.IsActiveAndEnabled && has(HooksOf(c.GetType())))
+            var c = hooked[i];
+            if (c.Started && c.IsActiveAndEnabled)
                 call(c);
         }
     }
@@ -342,13 +357,21 @@ public sealed class World
                     DestroyNow(go);
             }
             objects.RemoveAll(o => o.IsDestroyed);
-            loop.RemoveAll(c => c.IsDestroyed);
+            DropDestroyedFromLoop();
             joining.RemoveAll(c => c.IsDestroyed);
         }
         else if (loop.Exists(c => c.IsDestroyed))
         {
-            loop.RemoveAll(c => c.IsDestroyed);
+            DropDestroyedFromLoop();
         }
+    }
+
+    private void DropDestroyedFromLoop()
+    {
+        loop.RemoveAll(static c => c.IsDestroyed);
+        updating.RemoveAll(static c => c.IsDestroyed);
+        lateUpdating.RemoveAll(static c => c.IsDestroyed);
+        fixedUpdating.RemoveAll(static c => c.IsDestroyed);
     }
 
     private void DestroyNow(GameObject go)

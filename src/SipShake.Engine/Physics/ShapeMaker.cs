@@ -27,8 +27,8 @@ internal static class ShapeMaker
     }
 
     /// <summary>
-    /// A solid outline. A convex one of up to eight corners is one shape; any other simple outline is cut into
-    /// triangles, since the solver only handles small convex pieces.
+    /// A solid outline. A convex one of up to eight corners is one shape, a larger convex one is cut into bands
+    /// and any other simple outline into triangles, since the solver only handles small convex pieces.
     /// </summary>
     public static void Polygon(ReadOnlySpan<Vector2> local, in Matrix3x2 toBody, float density, List<Shape> shapes)
     {
@@ -46,9 +46,20 @@ internal static class ShapeMaker
         if (SignedArea(points) < 0)
             points.Reverse();
 
-        if (points.Count <= MaxPolygonVertices && IsConvex(points))
+        if (IsConvex(points))
         {
-            shapes.Add(new PolygonShape(ToVertices(points), density));
+            if (points.Count <= MaxPolygonVertices)
+            {
+                shapes.Add(new PolygonShape(ToVertices(points), density));
+                return;
+            }
+            var bands = new List<List<Vector2>>();
+            ConvexBands.Cut(points, MaxPolygonVertices, bands);
+            foreach (var band in bands)
+            {
+                if (SignedArea(band) > MinArea)
+                    shapes.Add(new PolygonShape(ToVertices(band), density));
+            }
             return;
         }
         foreach (var (a, b, c) in Triangulator.EarClip(points))
@@ -106,6 +117,10 @@ internal static class ShapeMaker
         _ => 0f,
     };
 
+    /// <summary>
+    /// No corner turns the wrong way by more than a few hundredths of a degree: a straight side whose points
+    /// went through a change of units bends back and forth by rounding, and it is still straight.
+    /// </summary>
     private static bool IsConvex(List<Vector2> ccw)
     {
         for (int i = 0; i < ccw.Count; i++)
@@ -113,7 +128,7 @@ internal static class ShapeMaker
             var a = ccw[i];
             var b = ccw[(i + 1) % ccw.Count];
             var c = ccw[(i + 2) % ccw.Count];
-            if (Cross(b - a, c - b) < -1e-7f)
+            if (Cross(b - a, c - b) < -1e-3f * (b - a).Length() * (c - b).Length())
                 return false;
         }
         return true;

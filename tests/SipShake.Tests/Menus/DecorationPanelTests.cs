@@ -164,7 +164,8 @@ public class DecorationPanelTests
         scene.PanelObject.SetActive(true);
         scene.Host.Step(2);
         Assert.False(hand.ActiveSelf);
-        Assert.Equal(0, GameData.Hand_TutorialTopping);
+        // The top bar's intro animation ended on the first showing and the topping hint remembered it.
+        Assert.Equal(1, GameData.Hand_TutorialTopping);
     }
 
     public static TheoryData<int, string, string, string> Tools => new()

@@ -56,11 +56,7 @@ public static class BackgroundsBuilder
         var pause = ToppingPause(canvas, context, ui, loading);
         // Found in the scene: the controller registers itself only once the scene is built.
         if (canvas.World.FindFirst<GameController>() is { } controller)
-        {
             controller.panelMakeTopping = pause;
-            // The pause opens only when this unit has an interstitial waiting.
-            controller.InterstitialAdUnitId = context.Settings.Section<AdsSettings>("ads").InterstitialAdUnitId;
-        }
     }
 
     private static SpriteRenderer Picture(World world, string name, Sprite sprite, int order)

@@ -1,3 +1,4 @@
+using SipShake.Engine.Animation;
 using System.Numerics;
 using SipShake.Boot;
 using SipShake.Content.Art.Ui;
@@ -74,6 +75,14 @@ public static class DecorationPanelsBuilder
         var hint = root.AddComponent<Tutorials_Hand>();
         hint.handTutorial = panel.handTutorial;
         hint.handTutorial2 = panel.handTutorial2;
+        // The top bar pops in when the panel first shows; the end of that animation brings the topping hint.
+        var intro = new AnimationClip("TopBarIn", 0.45f)
+            .Add(AnimationTrack.LocalScale("top",
+                new Keyframe<Vector3>(0f, new Vector3(0.6f, 0.6f, 1f), Ease.Out),
+                new Keyframe<Vector3>(0.3f, new Vector3(1.06f, 1.06f, 1f), Ease.InOut),
+                new Keyframe<Vector3>(0.45f, Vector3.One)))
+            .AddEvent(0.45f, nameof(Tutorials_Hand.EndAnim));
+        root.AddComponent<Animator>().Controller = new AnimatorController().AddState("TopBarIn", intro);
 
         GameObject? buddy = null;
         if (panel is PanelGamePlay boba)

@@ -1,6 +1,7 @@
 using SipShake.Boot;
 using SipShake.Engine.Core;
 using SipShake.Services;
+using SipShake.Services.Ads;
 
 namespace SipShake.Content.Scenes;
 
@@ -14,11 +15,13 @@ public static class GameSceneBuilder
     {
         AudioSceneObjects.Build(world, context);
         var (camera, controller) = PlayFieldBuilder.Build(world);
+        // The topping pause opens only when this unit has an interstitial waiting.
+        controller.InterstitialAdUnitId = context.Settings.Section<AdsSettings>("ads").InterstitialAdUnitId;
         var canvas = UiKit.Canvas(world, "Canvas");
         UiKit.FitToScreen(canvas, camera);
         var registry = GamePanelsBuilder.Build(world, canvas, camera);
-        _ = controller;
         Menus.DecorationPanelsBuilder.Build(registry, canvas, context);
+        Menus.BackgroundsBuilder.Build(registry, canvas, context);
         // The overlays go last so they draw over every screen and take presses first.
         Menus.HomeMenuBuilder.Build(registry, canvas, context);
     }

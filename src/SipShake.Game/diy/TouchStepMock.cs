@@ -1,0 +1,7 @@
+namespace SipShake.Diy;
+
+/// <summary>Mocktail presses on the DIY cup.</summary>
+public sealed class TouchStepMock : DiyTapHandler<PanelDIY_Mocktail_Step>
+{
+    protected override DiyMakingKind Kind => DiyMakingKind.Mocktail;
+}

@@ -1,0 +1,7 @@
+namespace SipShake.Diy;
+
+/// <summary>Smoothie presses on the DIY cup.</summary>
+public sealed class TouchStepSmooth : DiyTapHandler<PanelDIY_Smooth_Step>
+{
+    protected override DiyMakingKind Kind => DiyMakingKind.Smoothie;
+}

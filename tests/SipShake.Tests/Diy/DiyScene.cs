@@ -1,0 +1,158 @@
+using System.Numerics;
+using SipShake.Boot;
+using SipShake.Content.Diy;
+using SipShake.Content.Scenes;
+using SipShake.Diy;
+using SipShake.Drink;
+using SipShake.Engine;
+using SipShake.Engine.Core;
+using SipShake.Engine.Hosting;
+using SipShake.Engine.UI;
+using SipShake.Services;
+using SipShake.Services.Ads;
+using SipShake.Services.Analytics;
+using SipShake.Services.Consent;
+using SipShake.State;
+
+namespace SipShake.Tests.Diy;
+
+/// <summary>
+/// The real game scene with its saved-drink lists and the making panels' shake and result steps, for a player
+/// who answered the consent question long ago. With a data folder the store is the SQLite file in it, so a
+/// second scene on the same folder is the game started again.
+/// </summary>
+internal sealed class DiyScene : IDisposable
+{
+    public DiyScene(string? dataFolder = null, bool adsOn = false)
+    {
+        Runtime = GameBoot.Create(new BootOptions
+        {
+            InMemoryStore = dataFolder is null,
+            DataFolder = dataFolder,
+            LogToConsole = false,
+            RandomSeed = 1,
+        });
+        Host = new HeadlessHost(Runtime, 1f / 60f);
+        ((ConsentStandIn)Runtime.Services.Get<IConsentSdk>()!).ConsentRequired = false;
+        var context = new GameContext(GameSettings.Load(GameSettings.DefaultPath), dataFolder);
+        Runtime.Scenes.Register(GameBoot.GameScene, world =>
+        {
+            GameSceneBuilder.Build(world, context);
+            var registry = UIController.Instance;
+            var canvas = registry.panelHome!.Transform.Parent!.GameObject;
+            // Until the scene builds the DIY screens itself.
+            if (registry.panelDIY!.GetComponent<DiyListPanel>() is null)
+                DiyListsBuilder.Build(registry, canvas, context);
+            foreach (var kind in SavedDiyKind.All)
+            {
+                var making = kind.MakingPanel(registry)!;
+                foreach (var name in new[] { DiyShakeResultBuilder.ShakeStepName, DiyShakeResultBuilder.ResultStepName })
+                {
+                    if (Find(making, name) is null)
+                        UiKit.Stretched(making, name).SetActive(false);
+                }
+            }
+            if (Find(registry.panelDIY_Step!, DiyShakeResultBuilder.ShakeStepName)!.GetComponent<DiyShake>() is null)
+                DiyShakeResultBuilder.Build(registry, canvas, context);
+            if (registry.UI_BG_Down is null)
+            {
+                registry.UI_BG_Down = UiKit.Stretched(canvas, "UI_BG_Down");
+                registry.UI_BG_Down.SetActive(false);
+            }
+        });
+        Runtime.Scenes.LoadScene(GameBoot.GameScene);
+        Host.Step(2);
+        RootManager.Instance!.isShowAds = adsOn;
+    }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessHost Host { get; }
+
+    public UIController Registry => UIController.Instance;
+
+    public GameController Controller => GameController.Instance!;
+
+    public TestMediationSdk Ads => Runtime.Services.Get<TestMediationSdk>()!;
+
+    public List<string> Events => ((AnalyticsStandIn)Runtime.Services.Get<IAnalyticsSdk>()!).Events.Select(e => e.Name).ToList();
+
+    public int Vibrations => Runtime.Log.Lines.Count(l => l.Contains("Vibrate 80 ms", StringComparison.Ordinal));
+
+    public GameObject ListPanel(int kind) => SavedDiyKind.Of(kind).ListPanel(Registry)!;
+
+    public GameObject MakingPanel(int kind) => SavedDiyKind.Of(kind).MakingPanel(Registry)!;
+
+    public GameObject ShakeStep(int kind) => Find(MakingPanel(kind), DiyShakeResultBuilder.ShakeStepName)!;
+
+    public GameObject ResultStep(int kind) => Find(MakingPanel(kind), DiyShakeResultBuilder.ResultStepName)!;
+
+    public DiyShake Shake(int kind) => ShakeStep(kind).GetComponent<DiyShake>()!;
+
+    public DiyResult Result(int kind) => ResultStep(kind).GetComponent<DiyResult>()!;
+
+    /// <summary>Makes <paramref name="recipe"/> its kind's only selected base, as the making panel's grid would.</summary>
+    public void Select(EnumManager recipe)
+    {
+        var kind = SavedDiyKind.All.Single(k => k.Drink.TestOrder.Contains(recipe));
+        foreach (var r in kind.Drink.TestOrder)
+            UtilGame.SetDataInt(r.ToString(), r == recipe ? 1 : 0);
+        Registry.isBoba = kind.Id;
+    }
+
+    /// <summary>Shows only the shake step of the kind's making panel, as the twentieth piece leaves it.</summary>
+    public void OpenShakeStep(int kind)
+    {
+        // The step takes the phone's reading of the frame before as its calm.
+        Host.Step();
+        Registry.panelHome!.SetActive(false);
+        MakingPanel(kind).SetActive(true);
+        foreach (var step in MakingPanel(kind).Transform.Children)
+            step.GameObject.SetActive(false);
+        ShakeStep(kind).SetActive(true);
+        Host.Step();
+    }
+
+    /// <summary>Shakes the phone for that many frames: every frame swings far from the filtered reading.</summary>
+    public void ShakeFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Input.SetAcceleration(new Vector3(i % 2 == 0 ? 3f : -3f, -1f, 0f));
+            Host.Step();
+        }
+        Host.Input.SetAcceleration(new Vector3(0f, -1f, 0f));
+    }
+
+    /// <summary>Presses and releases an element where a finger would, at its centre on screen.</summary>
+    public void Tap(GameObject target)
+    {
+        var at = target.GetComponent<RectTransform>()!.ScreenRect.Center;
+        var top = Runtime.Events.RaycastTop(at);
+        Assert.True(top?.GameObject == target || top?.GameObject.Transform.Parent?.GameObject == target,
+            $"the press on {target.Name} lands on {top?.GameObject.Name}");
+        Host.Input.Press(at);
+        Host.Step();
+        Host.Input.Release();
+        Host.Step();
+    }
+
+    /// <summary>The first object named <paramref name="name"/> under <paramref name="root"/>, shown or not.</summary>
+    public static GameObject? Find(GameObject root, string name)
+    {
+        foreach (var child in root.Transform.Children)
+        {
+            if (child.GameObject.Name == name)
+                return child.GameObject;
+            if (Find(child.GameObject, name) is { } deeper)
+                return deeper;
+        }
+        return null;
+    }
+
+    public static int Stored(string property) => UtilGame.GetDataInt(GameDataKeys.KeyOf(property));
+
+    public static void Store(string property, int value) => UtilGame.SetDataInt(GameDataKeys.KeyOf(property), value);
+
+    public void Dispose() => Runtime.Dispose();
+}
