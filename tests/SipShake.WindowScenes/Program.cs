@@ -8,10 +8,13 @@ using SipShake.Engine.UI;
 using SipShake.State;
 
 // Usage: SipShake.WindowScenes <scene> <data folder> <screenshot.png>
-// Scenes: drink-1 .. drink-4, a poured cup of that kind with toppings, a straw and a sticker.
-if (args.Length != 3 || !args[0].StartsWith("drink-", StringComparison.Ordinal) || !int.TryParse(args[0]["drink-".Length..], out int kind) || kind is < 1 or > 4)
+// Scenes: drink-1 .. drink-4 (a poured cup of that kind with toppings, a straw and a sticker), and the tour:
+// home, carousel, list-toppings, list-backgrounds, list-straws, list-cups, settings, rate, ad.
+string[] tour = ["home", "carousel", "list-toppings", "list-backgrounds", "list-straws", "list-cups", "settings", "rate", "ad"];
+int kind = 0;
+if (args.Length != 3 || !(tour.Contains(args[0]) || (args[0].StartsWith("drink-", StringComparison.Ordinal) && int.TryParse(args[0]["drink-".Length..], out kind) && kind is >= 1 and <= 4)))
 {
-    Console.Error.WriteLine("usage: SipShake.WindowScenes drink-<1..4> <data folder> <screenshot.png>");
+    Console.Error.WriteLine("usage: SipShake.WindowScenes <drink-1..4 | " + string.Join(" | ", tour) + "> <data folder> <screenshot.png>");
     return 2;
 }
 string data = Path.GetFullPath(args[1]);
@@ -25,7 +28,11 @@ using (runtime)
     var headless = new HeadlessHost(runtime, 1f / 60f);
     runtime.Scenes.LoadScene(GameBoot.GameScene);
     headless.Step(2);
-    PlayScenes.PourAndDecorate(runtime, headless, kind);
+    PlayScenes.FoldBanner(runtime, headless);
+    if (kind > 0)
+        PlayScenes.PourAndDecorate(runtime, headless, kind);
+    else
+        PlayScenes.Tour(runtime, headless, args[0]);
 
     var fonts = GameFonts.Prepare(GameFonts.DefaultFolder);
     using var art = new ArtWorker();
@@ -75,9 +82,62 @@ internal static class PlayScenes
             }
         }
         host.StepSeconds(3f); // let the pieces settle
-        // The player folds the collapsible banner, as anyone would before admiring their drink.
+    }
+
+    /// <summary>The player folds the collapsible banner, as anyone would before looking around.</summary>
+    public static void FoldBanner(Runtime runtime, HeadlessHost host)
+    {
+        host.StepSeconds(2f);
         foreach (var banner in runtime.Services.Get<SipShake.Services.Ads.TestSecondNetwork>()?.LiveViews ?? [])
             banner.Collapse();
         host.Step(30);
+    }
+
+    /// <summary>Walks to one screen of the tour with taps on the buttons a player would press.</summary>
+    public static void Tour(Runtime runtime, HeadlessHost host, string scene)
+    {
+        switch (scene)
+        {
+            case "home":
+                break;
+            case "carousel":
+                Tap(runtime, host, "Btn_BobaO");
+                break;
+            case "settings":
+                Tap(runtime, host, "BtnSetting");
+                break;
+            case "ad":
+                var sdk = runtime.Services.Get<SipShake.Services.Ads.TestMediationSdk>()!;
+                host.StepUntil(() => sdk.IsInterstitialReady(GameController.Instance!.InterstitialAdUnitId), 1200);
+                RootManager.Instance!.isCapInter = true;
+                Tap(runtime, host, "Btn_Coffee");
+                Tap(runtime, host, "Btn_DIY"); // a DIY button offers an interstitial
+                break;
+            default:
+                Tap(runtime, host, "Btn_BobaO");
+                Tap(runtime, host, "Drink");
+                host.StepUntil(() => Spaceship.isRun, 600);
+                if (scene == "rate")
+                {
+                    UIController.Instance.panelRate!.SetActive(true);
+                    UIController.Instance.isRate = true;
+                    break;
+                }
+                Tap(runtime, host, scene switch { "list-toppings" => "btnTopPing", "list-backgrounds" => "btnBg", "list-straws" => "btnOnghut", _ => "btnOnUI" });
+                break;
+        }
+        host.StepSeconds(1f);
+    }
+
+    /// <summary>Presses and releases the pointer on the middle of the active button of that name.</summary>
+    private static void Tap(Runtime runtime, HeadlessHost host, string name)
+    {
+        var button = runtime.World.FindAll<Button>().FirstOrDefault(b => b.Name == name && b.IsActiveAndEnabled)
+            ?? throw new InvalidOperationException($"No active button '{name}' to tap.");
+        var at = button.GetComponent<RectTransform>()!.ScreenRect.Center;
+        host.Input.Press(at);
+        host.Step();
+        host.Input.Release();
+        host.Step(10);
     }
 }

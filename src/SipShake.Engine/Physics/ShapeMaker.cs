@@ -27,8 +27,9 @@ internal static class ShapeMaker
     }
 
     /// <summary>
-    /// A solid outline. A convex one of up to eight corners is one shape, a larger convex one is cut into bands
-    /// and any other simple outline into triangles, since the solver only handles small convex pieces.
+    /// A solid outline. A convex one of up to eight corners is one shape, a larger one is cut into bands where
+    /// it can be, and any other simple outline into triangles, since the solver only handles small convex pieces.
+    /// A small outline makes only a few triangles, so it is not worth banding.
     /// </summary>
     public static void Polygon(ReadOnlySpan<Vector2> local, in Matrix3x2 toBody, float density, List<Shape> shapes)
     {
@@ -46,15 +47,14 @@ internal static class ShapeMaker
         if (SignedArea(points) < 0)
             points.Reverse();
 
-        if (IsConvex(points))
+        if (points.Count <= MaxPolygonVertices && IsConvex(points))
         {
-            if (points.Count <= MaxPolygonVertices)
-            {
-                shapes.Add(new PolygonShape(ToVertices(points), density));
-                return;
-            }
-            var bands = new List<List<Vector2>>();
-            ConvexBands.Cut(points, MaxPolygonVertices, bands);
+            shapes.Add(new PolygonShape(ToVertices(points), density));
+            return;
+        }
+        var bands = new List<List<Vector2>>();
+        if (points.Count > MaxPolygonVertices && ConvexBands.TryCut(points, MaxPolygonVertices, bands))
+        {
             foreach (var band in bands)
             {
                 if (SignedArea(band) > MinArea)
@@ -118,10 +118,10 @@ internal static class ShapeMaker
     };
 
     /// <summary>
-    /// No corner turns the wrong way by more than a few hundredths of a degree: a straight side whose points
-    /// went through a change of units bends back and forth by rounding, and it is still straight.
+    /// No corner turns the wrong way by more than about a twentieth of a degree: a side drawn as a gentle curve,
+    /// or whose points went through a change of units, may bend back by a hair and still counts as straight.
     /// </summary>
-    private static bool IsConvex(List<Vector2> ccw)
+    internal static bool IsConvex(List<Vector2> ccw)
     {
         for (int i = 0; i < ccw.Count; i++)
         {

@@ -6,6 +6,18 @@ namespace SipShake.Tests.Window;
 
 public class DrinkWindowTests
 {
+    /// <summary>Runs the scene player for one screen and reads its screenshot; SIPSHAKE_SHOTS keeps a copy.</summary>
+    private static Bitmap Shoot(string scene)
+    {
+        using var data = new TempFolder();
+        var shotPath = Path.Combine(data.Path, scene + ".png");
+        var (exit, output) = WindowRun.Launch(new[] { ScenesDll, scene, data.Path, shotPath });
+        Assert.True(exit == 0, $"the scene player exited with {exit}:\n{output}");
+        if (Environment.GetEnvironmentVariable("SIPSHAKE_SHOTS") is { Length: > 0 } keep)
+            File.Copy(shotPath, Path.Combine(keep, scene + ".png"), overwrite: true);
+        return PngReader.Decode(File.ReadAllBytes(shotPath));
+    }
+
     /// <summary>The scene player beside this test assembly's build: tests/SipShake.WindowScenes/bin/(config)/(tfm).</summary>
     private static string ScenesDll
     {
@@ -19,19 +31,36 @@ public class DrinkWindowTests
     }
 
     [Theory]
+    [InlineData("home")]
+    [InlineData("carousel")]
+    [InlineData("list-toppings")]
+    [InlineData("list-backgrounds")]
+    [InlineData("list-straws")]
+    [InlineData("list-cups")]
+    [InlineData("settings")]
+    [InlineData("rate")]
+    [InlineData("ad")]
+    public void EachScreenOfTheTourIsDrawnInTheWindow(string scene)
+    {
+        var shot = Shoot(scene);
+        // Every screen is a full picture: many colours across the whole of it, not a flat fill.
+        var colours = new HashSet<Rgba>();
+        for (int y = 0; y < shot.Height; y += 6)
+        {
+            for (int x = 0; x < shot.Width; x += 6)
+                colours.Add(shot[x, y]);
+        }
+        Assert.True(colours.Count > 400, $"only {colours.Count} colours on the {scene} screen");
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
     public void APouredDecoratedCupOfEachKindIsDrawnInTheWindow(int kind)
     {
-        using var data = new TempFolder();
-        var shotPath = Path.Combine(data.Path, $"drink-{kind}.png");
-        var (exit, output) = WindowRun.Launch(new[] { ScenesDll, $"drink-{kind}", data.Path, shotPath });
-        Assert.True(exit == 0, $"the scene player exited with {exit}:\n{output}");
-        var shot = PngReader.Decode(File.ReadAllBytes(shotPath));
-        if (Environment.GetEnvironmentVariable("SIPSHAKE_SHOTS") is { Length: > 0 } keep)
-            File.Copy(shotPath, Path.Combine(keep, $"drink-{kind}.png"), overwrite: true);
+        var shot = Shoot($"drink-{kind}");
 
         // The cup stands in the middle of the screen: that band must be full of drawn detail, not background.
         var colours = new HashSet<Rgba>();

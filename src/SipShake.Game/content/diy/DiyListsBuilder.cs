@@ -74,7 +74,7 @@ public static class DiyListsBuilder
         var name = "entry_" + row.Recipe;
         return new Template(name, root =>
         {
-            root.AddComponent<RectTransform>().At(Top, Vector2.Zero, new Vector2(DiyArt.CardWidth, DiyArt.CardHeight));
+            root.AddComponent<RectTransform>().At(Top, Vector2.Zero, new Vector2(SavedDrinkArt.CardWidth, SavedDrinkArt.CardHeight));
             root.AddComponent<Image>().Sprite = look.Diy.EntryCard(kind);
             var entry = root.AddComponent<TEntry>();
             root.AddComponent<Button>().AddListener(row.Replay(entry));
@@ -107,7 +107,7 @@ public static class DiyListsBuilder
         public UiArt Ui { get; } = new();
         public MenuArt Menu { get; } = new();
         public DecorationArt Decoration { get; } = new();
-        public DiyArt Diy { get; } = new();
+        public SavedDrinkArt Diy { get; } = new();
         public DrinkPortraits Portraits { get; } = new();
     }
 }

@@ -65,7 +65,7 @@ public static class DiyShakeResultBuilder
         fill.RaycastTarget = false;
 
         var shaker = Picture(card, "Shaker", look.Diy.Shaker, UiKit.Center, new Vector2(0, 170), new Vector2(300, 440));
-        shaker.GameObject.AddComponent<StepMotion>().fill = fill;
+        shaker.GameObject.AddComponent<ShakeResultMotion>().fill = fill;
         UiKit.Label(card, "Hint", "Shake your phone to mix it!", UiKit.Center, new Vector2(0, -120), new Vector2(860, 70), 48, Palette.Cocoa)
             .Shadow = Rgba.White.WithAlpha(0.8f);
         UiKit.Label(card, "Keys", "No phone? Hold Space.", UiKit.Center, new Vector2(0, -182), new Vector2(860, 50), 34, Palette.Shadow,
@@ -93,7 +93,7 @@ public static class DiyShakeResultBuilder
         UiKit.Label(card, "Saved", "Saved to " + ListNames[kind - 1], UiKit.Center, new Vector2(0, 430), new Vector2(860, 56), 38,
             Palette.Shadow, FontWeight.Medium);
         var glow = Picture(card, "effect", look.Diy.Glow, UiKit.Center, new Vector2(0, 90), new Vector2(820, 820));
-        glow.GameObject.AddComponent<StepMotion>();
+        glow.GameObject.AddComponent<ShakeResultMotion>();
 
         DiyResult result = kind switch
         {
@@ -160,7 +160,7 @@ public static class DiyShakeResultBuilder
     {
         public UiArt Ui { get; } = new();
         public LoadingArt Loading { get; } = new();
-        public DiyArt Diy { get; } = new();
+        public SavedDrinkArt Diy { get; } = new();
         public DrinkPortraits Portraits { get; } = new();
     }
 }

@@ -1,21 +1,20 @@
 using System.Numerics;
+using SipShake.Diy;
 using SipShake.Services.Ads;
 using SipShake.State;
 
 namespace SipShake.Tests.Diy;
 
-public class DiyShakeTests
+public class DiyShakeStepTests
 {
     [Fact]
     public void ShakingAt60FramesASecondFillsTheBarInThirtyFramesWithTwoBuzzesAndSavesTheDrink()
     {
-        using var scene = new DiyScene(adsOn: true);
+        using var scene = new SavedDrinkScene(adsOn: true);
         var unit = SipShake.Services.AdsManager.Instance!.InterstitialAdUnitId;
         scene.Host.StepUntil(() => scene.Ads.IsInterstitialReady(unit), 600);
         RootManager.Instance!.isCapInter = true;
-        scene.Select(EnumManager.boba_Hong);
-        scene.OpenShakeStep(1);
-        var shake = scene.Shake(1);
+        var shake = scene.OpenShakeStep(EnumManager.boba_Hong);
         Assert.Equal("0%", shake.txtPrecent!.Value);
 
         var labels = new List<string>();
@@ -24,12 +23,12 @@ public class DiyShakeTests
         {
             int before = scene.Vibrations;
             scene.ShakeFrames(1);
-            labels.Add(shake.txtPrecent.Value + "@" + scene.Runtime.Time.TimeScale + "/" + scene.Ads.ShowingFormat);
+            labels.Add(shake.txtPrecent.Value);
             if (scene.Vibrations > before)
                 buzzes.Add(frame);
         }
 
-        Assert.Fail(string.Join(" ", labels));
+        Assert.Equal(["3%", "7%", "10%", "13%", "17%"], labels.Take(5));
         Assert.Equal("37%", labels[10]);
         Assert.Equal("77%", labels[22]);
         Assert.Equal("100%", labels[29]);
@@ -57,10 +56,8 @@ public class DiyShakeTests
     [InlineData(0.4975f, "100%", false)] // 0.995 reads 100 but is not yet full
     public void OneShakingFrameRoundsItsLabelHalfToEvenAndBuzzesOnlyInsideTheWindows(float frameSeconds, string label, bool buzzes)
     {
-        using var scene = new DiyScene();
-        scene.Select(EnumManager.coffee_mocha);
-        scene.OpenShakeStep(2);
-        var shake = scene.Shake(2);
+        using var scene = new SavedDrinkScene();
+        var shake = scene.OpenShakeStep(EnumManager.coffee_mocha);
         int before = scene.Vibrations;
 
         scene.Host.FrameSeconds = frameSeconds;
@@ -75,10 +72,8 @@ public class DiyShakeTests
     [Fact]
     public void AFrameThatWouldOverfillTheBarStoresExactlyOneAndEndsTheShake()
     {
-        using var scene = new DiyScene();
-        scene.Select(EnumManager.smooth_mango);
-        scene.OpenShakeStep(4);
-        var shake = scene.Shake(4);
+        using var scene = new SavedDrinkScene();
+        var shake = scene.OpenShakeStep(EnumManager.smooth_mango);
         scene.Host.FrameSeconds = 0.4975f;
         scene.ShakeFrames(1);
         scene.ShakeFrames(1);
@@ -91,10 +86,8 @@ public class DiyShakeTests
     [Fact]
     public void AStillPhoneOrAFrozenGameFillsNothing()
     {
-        using var scene = new DiyScene();
-        scene.Select(EnumManager.taik_mojito);
-        scene.OpenShakeStep(3);
-        var shake = scene.Shake(3);
+        using var scene = new SavedDrinkScene();
+        var shake = scene.OpenShakeStep(EnumManager.taik_mojito);
         // Gentle swaying stays under the threshold.
         for (int i = 0; i < 120; i++)
         {
@@ -113,14 +106,12 @@ public class DiyShakeTests
     [Fact]
     public void ShowingTheShakeStepAgainStartsFromAnEmptyBar()
     {
-        using var scene = new DiyScene();
-        scene.Select(EnumManager.boba_Kem);
-        scene.OpenShakeStep(1);
+        using var scene = new SavedDrinkScene();
+        scene.OpenShakeStep(EnumManager.boba_Kem);
         scene.ShakeFrames(40);
         Assert.Equal(1, GameData.DIY_Kem);
 
-        scene.OpenShakeStep(1);
-        var shake = scene.Shake(1);
+        var shake = scene.OpenShakeStep(EnumManager.boba_Kem);
         Assert.Equal(0f, shake.fill!.FillAmount);
         Assert.Equal("0%", shake.txtPrecent!.Value);
         Assert.True(shake.isRun);
@@ -132,12 +123,12 @@ public class DiyShakeTests
     [Fact]
     public void WithNoBaseSelectedTheBarStillEndsTheStepButSavesNothing()
     {
-        using var scene = new DiyScene();
-        scene.Registry.isBoba = 3;
-        scene.OpenShakeStep(3);
+        using var scene = new SavedDrinkScene();
+        scene.OpenShakeStep(EnumManager.taik_mary);
+        UtilGame.SetDataInt(nameof(EnumManager.taik_mary), 0);
         scene.ShakeFrames(40);
         Assert.True(scene.ResultStep(3).ActiveSelf);
-        Assert.All(SipShake.Diy.SavedDiyKind.Mocktail.ListOrder, r => Assert.Equal(0, SipShake.Diy.SavedDiyKind.Mocktail.ReadSavedFlag(r)));
+        Assert.All(SavedDiyKind.Mocktail.ListOrder, r => Assert.Equal(0, SavedDiyKind.Mocktail.ReadSavedFlag(r)));
         Assert.DoesNotContain(scene.ResultStep(3).Transform.Find("Card")!.Children, c => c.GameObject.Name.StartsWith("picture_") && c.GameObject.ActiveSelf);
     }
 }

@@ -7,23 +7,13 @@ using SipShake.State;
 
 namespace SipShake.Tests.Diy;
 
-public class DiyCupTests
+public class DiyCupPourTests
 {
-    private static (DiyScene Scene, Boba_Diy Cup) PlacedCup(EnumManager recipe)
+    private static (SavedDrinkScene Scene, Boba_Diy Cup) PlacedCup(EnumManager recipe)
     {
-        var scene = new DiyScene();
-        scene.Select(recipe);
-        var kind = SavedDiyKind.All.Single(k => k.Drink.TestOrder.Contains(recipe));
-        var making = scene.MakingPanel(kind.Id);
-        scene.Registry.panelHome!.SetActive(false);
-        making.SetActive(true);
-        switch (kind.Id)
-        {
-            case 1: scene.Controller.startGame_DIY(); break;
-            case 2: scene.Controller.startGame_DIY_Coffee(); break;
-            case 3: scene.Controller.startGame_DIY_Mocktail(); break;
-            default: scene.Controller.startGame_DIY_Smooth(); break;
-        }
+        var scene = new SavedDrinkScene();
+        // The base step's next button places the cup and shows the pour step.
+        scene.OpenMakingPanel(recipe).GetComponent<DiyMakingPanel>()!.Next_Step1();
         scene.Host.Step(2);
         return (scene, scene.Runtime.World.FindFirst<Boba_Diy>()!);
     }
@@ -41,7 +31,7 @@ public class DiyCupTests
         Assert.Equal(0f, anim.NormalizedTime);
         Assert.False(PourSounds);
 
-        scene.Host.Input.Press(new Vector2(40, 900));
+        scene.Host.Input.Press(new Vector2(270, 520));
         scene.Host.Step();
         Assert.Equal(2f, anim.Speed);
         Assert.True(PourSounds);
@@ -59,7 +49,7 @@ public class DiyCupTests
         Assert.Equal(Quaternion.Identity, cup.Transform.Rotation);
         Assert.False(Boba_Diy.isRun);
 
-        scene.Host.Input.Press(new Vector2(500, 40));
+        scene.Host.Input.Press(new Vector2(300, 430));
         scene.Host.Step();
         Assert.True(PourSounds);
         scene.Host.StepUntil(() => Boba_Diy.isRun, 200);

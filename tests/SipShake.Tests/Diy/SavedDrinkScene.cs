@@ -8,7 +8,6 @@ using SipShake.Engine;
 using SipShake.Engine.Core;
 using SipShake.Engine.Hosting;
 using SipShake.Engine.UI;
-using SipShake.Services;
 using SipShake.Services.Ads;
 using SipShake.Services.Analytics;
 using SipShake.Services.Consent;
@@ -17,13 +16,15 @@ using SipShake.State;
 namespace SipShake.Tests.Diy;
 
 /// <summary>
-/// The real game scene with its saved-drink lists and the making panels' shake and result steps, for a player
-/// who answered the consent question long ago. With a data folder the store is the SQLite file in it, so a
-/// second scene on the same folder is the game started again.
+/// The real game scene with its saved-drink lists, the making panels and their shake and result steps, for a
+/// player who answered the consent question long ago and folded the banner. With a data folder the store is
+/// the SQLite file in it, so a second scene on the same folder is the game started again.
 /// </summary>
-internal sealed class DiyScene : IDisposable
+internal sealed class SavedDrinkScene : IDisposable
 {
-    public DiyScene(string? dataFolder = null, bool adsOn = false)
+    private int swings;
+
+    public SavedDrinkScene(string? dataFolder = null, bool adsOn = false)
     {
         Runtime = GameBoot.Create(new BootOptions
         {
@@ -43,16 +44,9 @@ internal sealed class DiyScene : IDisposable
             // Until the scene builds the DIY screens itself.
             if (registry.panelDIY!.GetComponent<DiyListPanel>() is null)
                 DiyListsBuilder.Build(registry, canvas, context);
-            foreach (var kind in SavedDiyKind.All)
-            {
-                var making = kind.MakingPanel(registry)!;
-                foreach (var name in new[] { DiyShakeResultBuilder.ShakeStepName, DiyShakeResultBuilder.ResultStepName })
-                {
-                    if (Find(making, name) is null)
-                        UiKit.Stretched(making, name).SetActive(false);
-                }
-            }
-            if (Find(registry.panelDIY_Step!, DiyShakeResultBuilder.ShakeStepName)!.GetComponent<DiyShake>() is null)
+            if (registry.panelDIY_Step!.GetComponent<DiyMakingPanel>() is null)
+                DiyMakingPanelsBuilder.Build(registry, canvas, context);
+            if (registry.panelDIY_Step.Transform.Find(DiyShakeResultBuilder.ShakeStepName)!.GameObject.GetComponent<DiyShake>() is null)
                 DiyShakeResultBuilder.Build(registry, canvas, context);
             if (registry.UI_BG_Down is null)
             {
@@ -63,6 +57,11 @@ internal sealed class DiyScene : IDisposable
         Runtime.Scenes.LoadScene(GameBoot.GameScene);
         Host.Step(2);
         RootManager.Instance!.isShowAds = adsOn;
+        // The collapsible banner opens over the bottom of the screen; the player folds it first.
+        var banners = Runtime.Services.Get<TestSecondNetwork>()!;
+        Host.StepUntil(() => banners.LiveViews.Any(v => v.IsExpanded), 600);
+        foreach (var banner in banners.LiveViews)
+            banner.Collapse();
     }
 
     public Runtime Runtime { get; }
@@ -83,34 +82,46 @@ internal sealed class DiyScene : IDisposable
 
     public GameObject MakingPanel(int kind) => SavedDiyKind.Of(kind).MakingPanel(Registry)!;
 
-    public GameObject ShakeStep(int kind) => Find(MakingPanel(kind), DiyShakeResultBuilder.ShakeStepName)!;
+    public GameObject ShakeStep(int kind) => MakingPanel(kind).Transform.Find(DiyShakeResultBuilder.ShakeStepName)!.GameObject;
 
-    public GameObject ResultStep(int kind) => Find(MakingPanel(kind), DiyShakeResultBuilder.ResultStepName)!;
+    public GameObject ResultStep(int kind) => MakingPanel(kind).Transform.Find(DiyShakeResultBuilder.ResultStepName)!.GameObject;
 
     public DiyShake Shake(int kind) => ShakeStep(kind).GetComponent<DiyShake>()!;
 
     public DiyResult Result(int kind) => ResultStep(kind).GetComponent<DiyResult>()!;
 
-    /// <summary>Makes <paramref name="recipe"/> its kind's only selected base, as the making panel's grid would.</summary>
+    /// <summary>Makes <paramref name="recipe"/> its kind's only selected base, as the making panel's grid would, and its kind the drink kind.</summary>
     public void Select(EnumManager recipe)
     {
-        var kind = SavedDiyKind.All.Single(k => k.Drink.TestOrder.Contains(recipe));
+        var kind = KindOf(recipe);
         foreach (var r in kind.Drink.TestOrder)
             UtilGame.SetDataInt(r.ToString(), r == recipe ? 1 : 0);
         Registry.isBoba = kind.Id;
     }
 
-    /// <summary>Shows only the shake step of the kind's making panel, as the twentieth piece leaves it.</summary>
-    public void OpenShakeStep(int kind)
+    /// <summary>Opens the making panel of the recipe's kind with the recipe chosen on its grid.</summary>
+    public GameObject OpenMakingPanel(EnumManager recipe)
+    {
+        Registry.panelHome!.SetActive(false);
+        var panel = MakingPanel(KindOf(recipe).Id);
+        panel.SetActive(true);
+        // Opening the panel chooses its first grid slot; the player then picks the recipe.
+        Select(recipe);
+        return panel;
+    }
+
+    /// <summary>Shows only the shake step of the recipe's making panel, as the twentieth piece leaves it.</summary>
+    public DiyShake OpenShakeStep(EnumManager recipe)
     {
         // The step takes the phone's reading of the frame before as its calm.
         Host.Step();
-        Registry.panelHome!.SetActive(false);
-        MakingPanel(kind).SetActive(true);
-        foreach (var step in MakingPanel(kind).Transform.Children)
-            step.GameObject.SetActive(false);
-        ShakeStep(kind).SetActive(true);
+        var panel = OpenMakingPanel(recipe).GetComponent<DiyMakingPanel>()!;
+        foreach (var step in panel.steps)
+            step!.SetActive(false);
+        var shake = panel.steps[3]!;
+        shake.SetActive(true);
         Host.Step();
+        return shake.GetComponent<DiyShake>()!;
     }
 
     /// <summary>Shakes the phone for that many frames: every frame swings far from the filtered reading.</summary>
@@ -118,7 +129,7 @@ internal sealed class DiyScene : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Host.Input.SetAcceleration(new Vector3(i % 2 == 0 ? 3f : -3f, -1f, 0f));
+            Host.Input.SetAcceleration(new Vector3(++swings % 2 == 0 ? 3f : -3f, -1f, 0f));
             Host.Step();
         }
         Host.Input.SetAcceleration(new Vector3(0f, -1f, 0f));
@@ -137,18 +148,11 @@ internal sealed class DiyScene : IDisposable
         Host.Step();
     }
 
-    /// <summary>The first object named <paramref name="name"/> under <paramref name="root"/>, shown or not.</summary>
-    public static GameObject? Find(GameObject root, string name)
-    {
-        foreach (var child in root.Transform.Children)
-        {
-            if (child.GameObject.Name == name)
-                return child.GameObject;
-            if (Find(child.GameObject, name) is { } deeper)
-                return deeper;
-        }
-        return null;
-    }
+    /// <summary>Presses a shown button of <paramref name="root"/> by its object's name, where a finger would.</summary>
+    public void TapButton(GameObject root, string name) =>
+        Tap(root.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name).GameObject);
+
+    public static SavedDiyKind KindOf(EnumManager recipe) => SavedDiyKind.All.Single(k => k.Drink.TestOrder.Contains(recipe));
 
     public static int Stored(string property) => UtilGame.GetDataInt(GameDataKeys.KeyOf(property));
 

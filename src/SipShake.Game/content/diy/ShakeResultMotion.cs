@@ -8,7 +8,7 @@ namespace SipShake.Content.Diy;
 /// Small life for the shake and result steps: the shaker jiggles each frame the bar grows and bobs gently
 /// otherwise; the result's glow breathes.
 /// </summary>
-public sealed class StepMotion : Component
+public sealed class ShakeResultMotion : Component
 {
     /// <summary>The bar whose growth makes the picture jiggle; none for a picture that only breathes.</summary>
     public Image? fill;
