@@ -129,6 +129,7 @@ public class CatalogueContentTests
             Assert.Equal(40f, hut.speed);
             Assert.Equal(new Vector2(0.35f, 6f), straw.GetComponent<BoxCollider2D>()!.Size);
             Assert.True(straw.GetComponent<SpriteRenderer>()!.SortingOrder < CatalogueContent.PieceSortingOrder);
+            Assert.Equal("Chia", straw.Tag);
         });
         Assert.Equal(25, straws.Select(s => s.GetComponent<SpriteRenderer>()!.Sprite).Distinct().Count());
     }

@@ -20,7 +20,7 @@ public class MakingPanelTests
         using var scene = new MakingScene(kind);
         var panel = scene.Panel;
         scene.StartBuilding(slot: 2);
-        scene.Choose(scene.Kind.Items[0].Button);
+        scene.Press(scene.Kind.Items[0].Button);
         panel.Number_Topping();
         panel.Btn_Topping();
         panel.Btn_List();
@@ -113,7 +113,7 @@ public class MakingPanelTests
         using var scene = new MakingScene(kind);
         scene.StartBuilding(slot: 3);
         var recipe = scene.Kind.SlotBase(3)!.Value;
-        scene.Choose(scene.Kind.Items[2].Button);
+        scene.Press(scene.Kind.Items[2].Button);
         scene.Tap(scene.Button("btnBack").GameObject);
 
         Assert.False(scene.PanelObject.ActiveSelf);

@@ -103,14 +103,23 @@ internal sealed class MakingScene : IDisposable
         Host.Step();
     }
 
-    /// <summary>Clicks a topping button, turning the list to its page first.</summary>
+    /// <summary>In the topping step, opens the list at the button's page and clicks the button.</summary>
     public void Choose(string button)
     {
+        Assert.True(Panel.steps[2]!.ActiveSelf, "topping buttons are pressed in the topping step");
         var item = Button(button);
         bool onSecond = item.Transform.Parent!.GameObject == Panel.List2;
+        Panel.ListTopping!.SetActive(true);
         Panel.List1!.SetActive(!onSecond);
         Panel.List2!.SetActive(onSecond);
         item.Click();
+        Host.Step();
+    }
+
+    /// <summary>Runs a topping button's handler as its button would, whichever step is showing.</summary>
+    public void Press(string button)
+    {
+        Panel.Press(button, Button(button).GameObject);
         Host.Step();
     }
 

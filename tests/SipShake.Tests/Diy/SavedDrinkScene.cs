@@ -46,7 +46,7 @@ internal sealed class SavedDrinkScene : IDisposable
                 DiyListsBuilder.Build(registry, canvas, context);
             if (registry.panelDIY_Step!.GetComponent<DiyMakingPanel>() is null)
                 DiyMakingPanelsBuilder.Build(registry, canvas, context);
-            if (registry.panelDIY_Step.Transform.Find(DiyShakeResultBuilder.ShakeStepName)!.GameObject.GetComponent<DiyShake>() is null)
+            if (registry.panelDIY_Step.Transform.Find(DiyMakingPanelsBuilder.ShakeStepName)!.GameObject.GetComponent<DiyShake>() is null)
                 DiyShakeResultBuilder.Build(registry, canvas, context);
             if (registry.UI_BG_Down is null)
             {
@@ -82,9 +82,9 @@ internal sealed class SavedDrinkScene : IDisposable
 
     public GameObject MakingPanel(int kind) => SavedDiyKind.Of(kind).MakingPanel(Registry)!;
 
-    public GameObject ShakeStep(int kind) => MakingPanel(kind).Transform.Find(DiyShakeResultBuilder.ShakeStepName)!.GameObject;
+    public GameObject ShakeStep(int kind) => MakingPanel(kind).Transform.Find(DiyMakingPanelsBuilder.ShakeStepName)!.GameObject;
 
-    public GameObject ResultStep(int kind) => MakingPanel(kind).Transform.Find(DiyShakeResultBuilder.ResultStepName)!.GameObject;
+    public GameObject ResultStep(int kind) => MakingPanel(kind).Transform.Find(DiyMakingPanelsBuilder.ResultStepName)!.GameObject;
 
     public DiyShake Shake(int kind) => ShakeStep(kind).GetComponent<DiyShake>()!;
 

@@ -177,7 +177,6 @@ public class SavedListTests
         using var data = new TempFolder();
         using (var first = new SavedDrinkScene(data.Path))
         {
-            var panel = first.OpenMakingPanel(coffee_macchiato);
             SavedDrinkScene.Store(GameDataKeys.CompositionProperty("sugar", DrinkBases.Coffee[3]), 4);
             first.OpenShakeStep(coffee_macchiato);
             first.ShakeFrames(30);

@@ -18,6 +18,8 @@ internal static class DecorationTemplates
 
     public static Template Straw(string field, Sprite sprite) => new(field, go =>
     {
+        // Chia seeds that touch the straw while they sink cling to it.
+        go.Tag = "Chia";
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = CatalogueContent.StrawSortingOrder;

@@ -16,10 +16,11 @@ namespace SipShake.Content.Diy;
 /// </summary>
 public static class DiyBaseGridBuilder
 {
-    /// <summary>The sheet behind the grid, in canvas units.</summary>
-    public static readonly Vector2 SheetCentre = new(0, 40), SheetSize = new(1040, 1400);
+    /// <summary>The sheet behind the grid and the grid's middle, in canvas units from the screen's centre.</summary>
+    public static readonly Vector2 SheetCentre = new(0, 80), SheetSize = new(1040, 1320), GridCentre = new(0, 25);
 
-    public static readonly Vector2 NextCentre = new(0, -790);
+    /// <summary>The way on sits clear of the folded banner along the bottom of the screen.</summary>
+    public static readonly Vector2 NextCentre = new(0, -690);
 
     /// <summary>Fills <paramref name="step"/> and hands the panel its highlights; returns the next button.</summary>
     public static GameObject Build(GameObject step, DiyMakingPanel panel, DiyMakingLook look)
@@ -46,7 +47,7 @@ public static class DiyBaseGridBuilder
 
     /// <summary>The tile size and spacing for a grid of <paramref name="count"/> bases: four columns for long lists, three otherwise.</summary>
     public static (Vector2 Tile, Vector2 Pitch) Layout(int count) =>
-        count > 9 ? (new Vector2(228, 296), new Vector2(242, 310)) : (new Vector2(288, 374), new Vector2(310, 396));
+        count > 9 ? (new Vector2(224, 280), new Vector2(238, 292)) : (new Vector2(288, 360), new Vector2(310, 384));
 
     /// <summary>Where slot <paramref name="slot"/> of <paramref name="count"/> sits, in canvas units from the centre; a short last row is centred.</summary>
     public static Vector2 Slot(int slot, int count)
@@ -58,7 +59,7 @@ public static class DiyBaseGridBuilder
         int inRow = Math.Min(columns, count - row * columns);
         float x = (column - (inRow - 1) / 2f) * pitch.X;
         float y = ((rows - 1) / 2f - row) * pitch.Y;
-        return new Vector2(0, -30) + new Vector2(x, y);
+        return GridCentre + new Vector2(x, y);
     }
 
     private static GameObject? Tile(GameObject sheet, DiyMakingPanel panel, int slot, Vector2 at, Vector2 size, DiyMakingLook look)
@@ -75,11 +76,11 @@ public static class DiyBaseGridBuilder
         if (kind.SlotBase(slot) is not { } recipe)
             return glow.GameObject;
 
-        float u = size.X / 228f;
-        var picture = UiKit.Image(go, "Drink", look.Portraits.Of(recipe), UiKit.Center, new Vector2(0, 40 * u), new Vector2(196, 196) * u);
+        float u = size.X / 224f;
+        var picture = UiKit.Image(go, "Drink", look.Portraits.Of(recipe), UiKit.Center, new Vector2(0, 36 * u), new Vector2(190, 190) * u);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        UiKit.Label(go, "Name", Wrap(RecipeNames.Of(recipe), size.X > 228 ? 16 : 13), UiKit.Center, new Vector2(0, -104 * u), new Vector2(size.X - 16, 74 * u), 25 * u, Palette.Cocoa);
+        UiKit.Label(go, "Name", Wrap(RecipeNames.Of(recipe), size.X > 224 ? 16 : 13), UiKit.Center, new Vector2(0, -98 * u), new Vector2(size.X - 16, 70 * u), 25 * u, Palette.Cocoa);
         // The glow goes over the tile's face but under the drink and its name.
         glow.Transform.SetSiblingIndex(0);
         return glow.GameObject;

@@ -22,6 +22,9 @@ public static class DiyListsBuilder
 {
     private static readonly string[] Titles = ["My Bubble Teas", "My Coffees", "My Mocktails", "My Smoothies"];
 
+    /// <summary>The title of a kind's list (1 to 4), which the result step names as where the drink went.</summary>
+    public static string Title(int kind) => Titles[kind - 1];
+
     public static void Build(UIController registry, GameObject canvas, GameContext context)
     {
         _ = (canvas, context);
@@ -45,19 +48,23 @@ public static class DiyListsBuilder
         var ribbon = Picture(root, "Ribbon", look.Decoration.Ribbon, Top, new Vector2(0, -118), new Vector2(560, 140));
         UiKit.Label(ribbon.GameObject, "Title", Titles[kind - 1], UiKit.Center, new Vector2(0, 10), new Vector2(480, 84), 50, Rgba.White)
             .Shadow = Palette.Raspberry.WithAlpha(0.7f);
-        var pill = Picture(root, "Count", look.Menu.Pill, Top, new Vector2(0, -250), new Vector2(230, 80));
-        var count = UiKit.Label(pill.GameObject, "txtNumber", "0/" + SavedDiyKind.Of(kind).MostEntries, UiKit.Center, new Vector2(0, 2),
-            new Vector2(220, 70), 42, Palette.Cocoa);
+        // How many of the kind's bases have a saved drink, in a pill across from the way back.
+        var pill = Picture(root, "Count", look.Menu.Pill, TopRight, new Vector2(-122, -112), new Vector2(204, 82));
+        Picture(pill.GameObject, "Cup", ui.Icon(UiIcon.Cup), UiKit.Center, new Vector2(-58, 2), new Vector2(54, 54));
+        var count = UiKit.Label(pill.GameObject, "txtNumber", "0/" + SavedDiyKind.Of(kind).MostEntries, UiKit.Center, new Vector2(24, 2),
+            new Vector2(130, 70), 40, Palette.Cocoa);
 
-        var list = UiKit.Rect(root, "list", Top, new Vector2(0, -330 - 650), new Vector2(1020, 1300));
+        var list = UiKit.Rect(root, "list", Top, new Vector2(0, -230 - 655), new Vector2(1020, 1310));
         var grid = list.AddComponent<EntryGrid>();
+        grid.pitch = new Vector2(340, 262);
         grid.emptyHint = EmptyHint(root, look);
         panel.list = list;
 
         foreach (var row in rows)
             row.SetTemplate(panel, Entry(kind, row, look));
 
-        var add = Labelled(root, "Btn_Defaul", ui.Button("pink"), Bottom, new Vector2(0, 165), new Vector2(600, 172), "New Drink", 58,
+        // High enough to stay clear of the banner along the bottom edge.
+        var add = Labelled(root, "Btn_Defaul", ui.Button("pink"), Bottom, new Vector2(0, 296), new Vector2(600, 172), "New Drink", 58,
             panel.Btn_Defaul);
         // The plus goes before the words, so the words move over to make room.
         add.Transform.Find("Text")!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition += new Vector2(42, 0);
@@ -78,7 +85,7 @@ public static class DiyListsBuilder
             root.AddComponent<Image>().Sprite = look.Diy.EntryCard(kind);
             var entry = root.AddComponent<TEntry>();
             root.AddComponent<Button>().AddListener(row.Replay(entry));
-            Picture(root, "Drink", look.Portraits.Of(row.Recipe), UiKit.Center, new Vector2(0, 24), new Vector2(150, 176), keepAspect: true);
+            Picture(root, "Drink", look.Portraits.Of(row.Recipe), UiKit.Center, new Vector2(0, 16), new Vector2(138, 162), keepAspect: true);
             UiKit.Label(root, "Name", RecipeNames.Of(row.Recipe), UiKit.Center, new Vector2(0, -88), new Vector2(296, 44), 27, Palette.Cocoa);
             var play = Picture(root, "Play", look.Ui.RoundButton("mint"), UiKit.Center, new Vector2(104, -20), new Vector2(74, 74));
             Picture(play.GameObject, "Icon", look.Ui.Icon(UiIcon.Play), UiKit.Center, new Vector2(0, 2), new Vector2(40, 40));

@@ -17,15 +17,12 @@ namespace SipShake.Content.Diy;
 /// <summary>
 /// Fills the last two steps of each DIY making panel: the shake step (a shaker, the bar with its percentage
 /// and the kind's shake component) and the result step (the glow, one picture per base, the drink button and
-/// the kind's result component). The making panels provide the two steps as children named
-/// <see cref="ShakeStepName"/> and <see cref="ResultStepName"/>.
+/// the kind's result component). The two steps are the making panels' own containers, found or made through
+/// <see cref="DiyMakingPanelsBuilder"/>, so either builder may run first.
 /// </summary>
 public static class DiyShakeResultBuilder
 {
-    public const string ShakeStepName = "step4";
-    public const string ResultStepName = "step5";
-
-    private static readonly string[] ListNames = ["My Bubble Teas", "My Coffees", "My Mocktails", "My Smoothies"];
+    private static readonly Vector2 BarCentre = new(0, -330), BarSize = new(760, 80);
 
     /// <summary>Fills the shake and result steps of all four making panels.</summary>
     public static void Build(UIController registry, GameObject canvas, GameContext context)
@@ -36,13 +33,9 @@ public static class DiyShakeResultBuilder
         {
             var panel = kind.MakingPanel(registry)
                 ?? throw new InvalidOperationException("The making panels are made with the game scene's panels first.");
-            Fill(registry, kind.Id, Step(panel, ShakeStepName), Step(panel, ResultStepName), look);
+            Fill(registry, kind.Id, DiyMakingPanelsBuilder.ShakeStep(panel), DiyMakingPanelsBuilder.ResultStep(panel), look);
         }
     }
-
-    /// <summary>Fills one kind's shake step and result step.</summary>
-    public static void Fill(UIController registry, int kind, GameObject shakeStep, GameObject resultStep) =>
-        Fill(registry, kind, shakeStep, resultStep, new StepLook());
 
     private static void Fill(UIController registry, int kind, GameObject shakeStep, GameObject resultStep, StepLook look)
     {
@@ -55,22 +48,33 @@ public static class DiyShakeResultBuilder
     private static DiyShake Shake(GameObject step, int kind, StepLook look)
     {
         var card = Card(step, "Shake it!", look);
-        var bar = UiKit.Rect(card, "Bar", UiKit.Center, new Vector2(0, -300), new Vector2(760, 80));
+        var bar = UiKit.Rect(card, "Bar", UiKit.Center, BarCentre, BarSize);
         UiKit.FullScreenImage(bar, "Frame", look.Loading.BarFrame).RaycastTarget = false;
-        float inset = LoadingArt.BarInset * 760f / look.Loading.BarFrame.Width;
+        float inset = LoadingArt.BarInset * BarSize.X / look.Loading.BarFrame.Width;
         var fill = UiKit.FullScreenImage(bar, "fill", look.Loading.BarFill);
         fill.GetComponent<RectTransform>()!.Stretch(inset, inset, inset, inset);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
 
-        var shaker = Picture(card, "Shaker", look.Diy.Shaker, UiKit.Center, new Vector2(0, 170), new Vector2(300, 440));
+        // The topping pause's pearl hops along the tip of the bar here too.
+        var shadow = Picture(card, "PearlShadow", look.Pause.PearlShadow, UiKit.Center, Vector2.Zero, new Vector2(76, 22));
+        var pearl = Picture(card, "Pearl", look.Loading.Pearl, UiKit.Center, Vector2.Zero, new Vector2(84, 84));
+        var hop = pearl.GameObject.AddComponent<PearlHop>();
+        hop.fill = fill;
+        hop.shadow = shadow.GetComponent<RectTransform>();
+        hop.barLeft = BarCentre.X - BarSize.X / 2 + inset;
+        hop.barLength = BarSize.X - 2 * inset;
+        hop.restY = BarCentre.Y + BarSize.Y / 2 + hop.size / 2 - 6;
+        hop.hopHeight = 40f;
+
+        var shaker = Picture(card, "Shaker", look.Diy.Shaker, UiKit.Center, new Vector2(0, 190), new Vector2(300, 440));
         shaker.GameObject.AddComponent<ShakeResultMotion>().fill = fill;
-        UiKit.Label(card, "Hint", "Shake your phone to mix it!", UiKit.Center, new Vector2(0, -120), new Vector2(860, 70), 48, Palette.Cocoa)
+        UiKit.Label(card, "Hint", "Shake your phone to mix it!", UiKit.Center, new Vector2(0, -80), new Vector2(860, 70), 48, Palette.Cocoa)
             .Shadow = Rgba.White.WithAlpha(0.8f);
-        UiKit.Label(card, "Keys", "No phone? Hold Space.", UiKit.Center, new Vector2(0, -182), new Vector2(860, 50), 34, Palette.Shadow,
+        UiKit.Label(card, "Keys", "No phone? Hold Space.", UiKit.Center, new Vector2(0, -140), new Vector2(860, 50), 34, Palette.Shadow,
             FontWeight.Medium);
-        var percent = UiKit.Label(card, "txtPrecent", "0%", UiKit.Center, new Vector2(0, -400), new Vector2(400, 80), 56, Palette.Strawberry);
+        var percent = UiKit.Label(card, "txtPrecent", "0%", UiKit.Center, new Vector2(0, -430), new Vector2(400, 80), 56, Palette.Strawberry);
         percent.Shadow = Rgba.White.WithAlpha(0.9f);
         foreach (var (at, size) in new[] { (new Vector2(-330, 330), 64f), (new Vector2(320, 60), 48f) })
             Picture(card, "Sparkle", look.Loading.Sparkle, UiKit.Center, at, new Vector2(size, size));
@@ -90,7 +94,7 @@ public static class DiyShakeResultBuilder
     private static void Result(UIController registry, GameObject step, int kind, StepLook look)
     {
         var card = Card(step, "Ta-da!", look);
-        UiKit.Label(card, "Saved", "Saved to " + ListNames[kind - 1], UiKit.Center, new Vector2(0, 430), new Vector2(860, 56), 38,
+        UiKit.Label(card, "Saved", "Saved to " + DiyListsBuilder.Title(kind), UiKit.Center, new Vector2(0, 430), new Vector2(860, 56), 38,
             Palette.Shadow, FontWeight.Medium);
         var glow = Picture(card, "effect", look.Diy.Glow, UiKit.Center, new Vector2(0, 90), new Vector2(820, 820));
         glow.GameObject.AddComponent<ShakeResultMotion>();
@@ -139,27 +143,12 @@ public static class DiyShakeResultBuilder
         return card;
     }
 
-    private static GameObject Step(GameObject panel, string name) =>
-        Find(panel.Transform, name)?.GameObject
-        ?? throw new InvalidOperationException($"The making panel '{panel.Name}' has no step named '{name}'.");
-
-    private static Transform? Find(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.GameObject.Name == name)
-                return child;
-            if (Find(child, name) is { } deeper)
-                return deeper;
-        }
-        return null;
-    }
-
     /// <summary>The art the eight steps share, each piece drawn once.</summary>
     private sealed class StepLook
     {
         public UiArt Ui { get; } = new();
         public LoadingArt Loading { get; } = new();
+        public ToppingPauseArt Pause { get; } = new();
         public SavedDrinkArt Diy { get; } = new();
         public DrinkPortraits Portraits { get; } = new();
     }
