@@ -122,7 +122,8 @@ public class DrinkTemplateTests
         game.Step(26);
 
         Assert.Equal(Vector3.One, liquid.Transform.LocalScale);
-        Assert.Contains(game.Runtime.Log.Lines, l => l.Contains("Enable_Game"));
+        // The pour's end reached the DIY cup's own pour stage.
+        Assert.True(SipShake.Diy.Boba_Diy.isRun);
     }
 
     [Theory]

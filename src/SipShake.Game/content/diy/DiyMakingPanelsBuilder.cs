@@ -96,7 +96,7 @@ public static class DiyMakingPanelsBuilder
     {
         Hint(step, "Press and hold to pour!", look);
         // The finger may go down anywhere; the hand shows it on the cup, where a player expects to press.
-        var hand = UiKit.Image(step, "pourHand", look.Decoration.Art.Hand, UiKit.Center, GamePanelsBuilder.CupAreaCentre + new Vector2(70, -120), new Vector2(170, 170));
+        var hand = UiKit.Image(step, "pourHand", look.Decoration.Art.Hand, UiKit.Center, GamePanelsBuilder.CupAreaCentre + new Vector2(150, -190), new Vector2(170, 170));
         hand.RaycastTarget = false;
         hand.GameObject.AddComponent<HintBob>().reach = new Vector2(-16, 16);
     }

@@ -22,6 +22,9 @@ public static class GameSceneBuilder
         var registry = GamePanelsBuilder.Build(world, canvas, camera);
         Menus.DecorationPanelsBuilder.Build(registry, canvas, context);
         Menus.BackgroundsBuilder.Build(registry, canvas, context);
+        Diy.DiyListsBuilder.Build(registry, canvas, context);
+        Diy.DiyMakingPanelsBuilder.Build(registry, canvas, context);
+        Diy.DiyShakeResultBuilder.Build(registry, canvas, context);
         // The overlays go last so they draw over every screen and take presses first.
         Menus.HomeMenuBuilder.Build(registry, canvas, context);
     }
