@@ -10,7 +10,8 @@ using SipShake.State;
 // Usage: SipShake.WindowScenes <scene> <data folder> <screenshot.png>
 // Scenes: drink-1 .. drink-4 (a poured cup of that kind with toppings, a straw and a sticker), and the tour:
 // home, carousel, list-toppings, list-backgrounds, list-straws, list-cups, settings, rate, ad.
-string[] tour = ["home", "carousel", "list-toppings", "list-backgrounds", "list-straws", "list-cups", "settings", "rate", "ad"];
+string[] tour = ["home", "carousel", "list-toppings", "list-backgrounds", "list-straws", "list-cups", "settings", "rate", "ad",
+    "diy-list", "diy-grid", "diy-pour", "diy-toppings", "diy-shake", "diy-result"];
 int kind = 0;
 if (args.Length != 3 || !(tour.Contains(args[0]) || (args[0].StartsWith("drink-", StringComparison.Ordinal) && int.TryParse(args[0]["drink-".Length..], out kind) && kind is >= 1 and <= 4)))
 {
@@ -106,6 +107,9 @@ internal static class PlayScenes
             case "settings":
                 Tap(runtime, host, "BtnSetting");
                 break;
+            case var diy when diy.StartsWith("diy-", StringComparison.Ordinal):
+                BuildDiy(runtime, host, diy["diy-".Length..]);
+                break;
             case "ad":
                 var sdk = runtime.Services.Get<SipShake.Services.Ads.TestMediationSdk>()!;
                 host.StepUntil(() => sdk.IsInterstitialReady(GameController.Instance!.InterstitialAdUnitId), 1200);
@@ -127,6 +131,59 @@ internal static class PlayScenes
                 break;
         }
         host.StepSeconds(1f);
+    }
+
+    /// <summary>Builds a bubble-tea DIY drink by taps and a held finger, stopping at the given step.</summary>
+    private static void BuildDiy(Runtime runtime, HeadlessHost host, string until)
+    {
+        Tap(runtime, host, "Btn_BobaO");
+        Tap(runtime, host, "Btn_DIY");
+        if (until == "list")
+            return;
+        Tap(runtime, host, "Btn_Defaul");
+        Tap(runtime, host, "Slot2");
+        if (until == "grid")
+            return;
+        Tap(runtime, host, "btnNext");
+        var panel = runtime.World.FindFirst<SipShake.Diy.PanelDIY_Step>()!;
+        var cup = panel.steps[2]!.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(r => r.Name == "CupArea");
+        host.Input.Press(cup.ScreenRect.Center);
+        if (until == "pour")
+        {
+            host.StepSeconds(0.8f);
+            return;
+        }
+        host.StepUntil(() => panel.steps[2]!.ActiveSelf, 1200);
+        host.Input.Release();
+        host.Step();
+        // With ads switched off a rewarded topping applies at once, so the build goes on without a test ad.
+        RootManager.Instance!.isShowAds = false;
+        Tap(runtime, host, "btnTopPing");
+        Tap(runtime, host, "Item_ChanTrau");
+        Tap(runtime, host, "btnTopPing");
+        for (int i = 0; i < (until == "toppings" ? 12 : 20); i++)
+        {
+            host.Input.Press(cup.ScreenRect.Center + new Vector2(0, 60));
+            host.Step();
+            host.Input.Release();
+            host.Step(6);
+        }
+        if (until == "toppings")
+        {
+            host.StepSeconds(2f);
+            return;
+        }
+        // Shake the phone until the bar is full (or, for the shake picture, half way).
+        var shake = panel.steps[3]!.GetComponentInChildren<SipShake.Diy.DiyShake>()!;
+        for (int i = 0; i < 400 && panel.steps[3]!.ActiveSelf; i++)
+        {
+            host.Input.SetAcceleration(i % 2 == 0 ? new Vector3(3, 3, 0) : new Vector3(-3, -3, 0));
+            host.Step();
+            if (until == "shake" && i == 14)
+                break;
+        }
+        host.Input.SetAcceleration(new Vector3(0, -1, 0));
+        _ = shake;
     }
 
     /// <summary>Presses and releases the pointer on the middle of the active button of that name.</summary>

@@ -40,6 +40,12 @@ public class DrinkWindowTests
     [InlineData("settings")]
     [InlineData("rate")]
     [InlineData("ad")]
+    [InlineData("diy-list")]
+    [InlineData("diy-grid")]
+    [InlineData("diy-pour")]
+    [InlineData("diy-toppings")]
+    [InlineData("diy-shake")]
+    [InlineData("diy-result")]
     public void EachScreenOfTheTourIsDrawnInTheWindow(string scene)
     {
         var shot = Shoot(scene);
