@@ -3,8 +3,8 @@ using System.Numerics;
 namespace SipShake.Engine.Core;
 
 /// <summary>
-/// The float helpers the game's code was written against, with the same arithmetic as the engine it was
-/// designed for, so thresholds and "reached" tests come out the same.
+/// Float helpers with fixed, single-precision arithmetic, so the game's thresholds and "reached" tests come
+/// out the same on every machine.
 /// </summary>
 public static class Mathf
 {

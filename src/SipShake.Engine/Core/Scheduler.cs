@@ -45,7 +45,7 @@ public sealed class Scheduler
         var co = new Coroutine(owner, routine);
         if (!owner.GameObject.Live)
         {
-            // Like the engine this game was designed for: an inactive object cannot run coroutines.
+            // An inactive object runs no coroutines; the game starts its timers only on live objects.
             world.Runtime.Log.Warning($"Coroutine couldn't be started because '{owner.GameObject.Name}' is inactive.");
             co.Stop();
             return co;
