@@ -10,9 +10,15 @@ public static partial class DisplayProbe
 {
     /// <summary>Null when a window can be opened; otherwise one line saying why not.</summary>
     /// <param name="screen">The X screen's size in pixels, when it could be read.</param>
-    public static string? Problem(out (int Width, int Height)? screen)
+    /// <param name="connection">
+    /// When a window can be opened, this check's own connection to the display, still open: dispose it once the
+    /// window is open. A display whose last client leaves resets itself (Xvfb does), and a window asked for
+    /// meanwhile waits for the whole reset.
+    /// </param>
+    public static string? Problem(out (int Width, int Height)? screen, out IDisposable? connection)
     {
         screen = null;
+        connection = null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
@@ -27,15 +33,20 @@ public static partial class DisplayProbe
             nint x = XOpenDisplay(0);
             if (x == 0)
                 return $"Sip & Shake cannot open the display {display}: is the X server running, and may this user use it?";
+            var open = new Connection(x);
             try
             {
                 int number = XDefaultScreen(x);
                 screen = (XDisplayWidth(x, number), XDisplayHeight(x, number));
-                return HasGlx(x) ? null : $"The display {display} has no OpenGL (GLX): run scripts/setup.sh to install Mesa's drivers.";
+                if (!HasGlx(x))
+                    return $"The display {display} has no OpenGL (GLX): run scripts/setup.sh to install Mesa's drivers.";
+                connection = open;
+                return null;
             }
             finally
             {
-                XCloseDisplay(x);
+                if (connection == null)
+                    open.Dispose();
             }
         }
         catch (DllNotFoundException)
@@ -54,6 +65,18 @@ public static partial class DisplayProbe
         {
             int error, ev;
             return ((delegate* unmanaged<nint, int*, int*, int>)query)(display, &error, &ev) != 0;
+        }
+    }
+
+    private sealed class Connection(nint display) : IDisposable
+    {
+        private nint display = display;
+
+        public void Dispose()
+        {
+            if (display != 0)
+                XCloseDisplay(display);
+            display = 0;
         }
     }
 

@@ -25,8 +25,8 @@ public sealed unsafe class GameFonts : IDisposable
 
     private GameFonts(Task<Atlas> medium, Task<Atlas> bold, Action<string> log)
     {
-        (this.medium, ownsMedium) = Finish(medium.GetAwaiter().GetResult(), log);
-        (this.bold, ownsBold) = Finish(bold.GetAwaiter().GetResult(), log);
+        this.medium = Finish(medium.GetAwaiter().GetResult(), log, out ownsMedium);
+        this.bold = Finish(bold.GetAwaiter().GetResult(), log, out ownsBold);
     }
 
     /// <summary>Where the game project copies its fonts beside the program.</summary>
@@ -56,20 +56,25 @@ public sealed unsafe class GameFonts : IDisposable
             return new Atlas(path, null, null, null, "could not be read");
         Rectangle* recs;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
-        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
-        var straight = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-        var pixels = TexturePixels.FromStraight(straight, image.Width, image.Height);
+        // Raylib draws the glyphs white into the atlas, so their coverage alone is the whole picture.
+        Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
+        var grayAlpha = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
+        var coverage = new byte[image.Width * image.Height];
+        for (int i = 0; i < coverage.Length; i++)
+            coverage[i] = grayAlpha[i * 2 + 1];
+        var pixels = TexturePixels.FromCoverage(coverage, image.Width, image.Height);
         Raylib.UnloadImage(image);
         return new Atlas(path, pixels, glyphs, recs, null) { Count = codepoints.Length };
     }
 
     // Runs on the window's thread: textures can only be made there.
-    private (Font Font, bool Owned) Finish(Atlas a, Action<string> log)
+    private Font Finish(Atlas a, Action<string> log, out bool owned)
     {
+        owned = a.Problem == null;
         if (a.Problem != null)
         {
             log($"font {a.Path} {a.Problem}; drawing with raylib's built-in font");
-            return (Fallback(), false);
+            return Fallback();
         }
         var texture = a.Pixels!.Upload();
         var font = new Font
@@ -81,7 +86,7 @@ public sealed unsafe class GameFonts : IDisposable
             Recs = a.Recs,
             Glyphs = a.Glyphs,
         };
-        return (font, true);
+        return font;
     }
 
     // Raylib's own font is stored with straight alpha; a premultiplied copy of its texture lets it share the

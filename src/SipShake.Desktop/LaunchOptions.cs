@@ -45,7 +45,7 @@ public sealed record LaunchOptions
             switch (arg)
             {
                 case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    if (!int.TryParse(value, NumberStyles.None, NumberFormatInfo.InvariantInfo, out int frames) || frames < 1)
                     {
                         error = $"--frames needs a whole number of at least 1, not '{value}'";
                         return null;
@@ -74,13 +74,15 @@ public sealed record LaunchOptions
         return options;
     }
 
+    // Numbers are read with the invariant format itself rather than the invariant culture: touching a culture
+    // loads the system's ICU libraries, which the window's thread has no need to wait for before the window.
     private static bool TryParseSize(string value, out int width, out int height)
     {
         width = height = 0;
         var parts = value.Split('x', 'X');
         return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && int.TryParse(parts[0], NumberStyles.None, NumberFormatInfo.InvariantInfo, out width)
+            && int.TryParse(parts[1], NumberStyles.None, NumberFormatInfo.InvariantInfo, out height)
             && width is >= 16 and <= 8192 && height is >= 16 and <= 8192;
     }
 }

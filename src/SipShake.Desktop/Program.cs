@@ -16,32 +16,25 @@ if (options.ShowHelp)
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
 }
-if (DisplayProbe.Problem(out var display) is { } noDisplay)
-{
-    Console.Error.WriteLine(noDisplay);
-    return 3;
-}
 
 string? dataFolder = options.DataFolder != null ? Path.GetFullPath(options.DataFolder) : null;
-var boot = new BootOptions
+using var startup = new Startup(new BootOptions
 {
     DataFolder = dataFolder,
     SettingsPath = options.SettingsPath,
     ScreenWidth = options.Width,
     ScreenHeight = options.Height,
-};
-// The game boots, and the fonts and the first scene's art are made, while the window opens: each takes a
-// while and none needs another.
-var fonts = GameFonts.Prepare(GameFonts.DefaultFolder);
-using var art = new ArtWorker();
-var booting = Task.Run(() =>
-{
-    var game = GameBoot.Create(boot);
-    art.Prefetch(game);
-    return game;
 });
+if (DisplayProbe.Problem(out var display, out var probe) is { } noDisplay)
+{
+    Console.Error.WriteLine(noDisplay);
+    return 3;
+}
+startup.DisplayFound();
 
-using var host = WindowHost.Open(options.Width, options.Height, display, ControlsFolder(dataFolder), fonts, art, out var windowError);
+using var host = WindowHost.Open(options.Width, options.Height, display, ControlsFolder(dataFolder), startup.Fonts, startup.Art, out var windowError);
+// The window holds its own connection to the display now.
+probe?.Dispose();
 if (host == null)
 {
     Console.Error.WriteLine(windowError);
@@ -49,9 +42,10 @@ if (host == null)
 }
 
 Runtime runtime;
+RaylibAudio? sound;
 try
 {
-    runtime = booting.GetAwaiter().GetResult();
+    (runtime, sound) = startup.Game();
 }
 catch (PreferencesUnavailableException e)
 {
@@ -68,7 +62,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 using (runtime)
 {
     // No sound card just means a silent game.
-    using var audio = RaylibAudio.Install(runtime);
+    using var audio = sound;
     host.Run(runtime, options.Frames, options.ScreenshotPath);
 }
 return 0;

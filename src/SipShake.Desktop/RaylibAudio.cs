@@ -37,23 +37,43 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     /// Opens the sound device and makes it the game's audio backend. With no device (no sound card) the game
     /// plays on silently, the reason logged once, and null is returned.
     /// </summary>
-    public static RaylibAudio? Install(Runtime runtime)
+    public static RaylibAudio? Install(Runtime runtime) => Install(runtime, OpenDevice());
+
+    /// <summary>Makes the sound device opened by <see cref="OpenDevice"/> the game's audio backend, as <see cref="Install(Runtime)"/>.</summary>
+    /// <param name="deviceOpen">What <see cref="OpenDevice"/> returned.</param>
+    public static RaylibAudio? Install(Runtime runtime, bool deviceOpen)
     {
-        // Raylib and ALSA report every audio backend and device they fail to open; one line of our own says it better.
+        if (!deviceOpen)
+        {
+            runtime.Log.Info("Sound: no audio device could be opened; the game plays on silently.");
+            return null;
+        }
+        var audio = new RaylibAudio(runtime.Log.Warning);
+        Quietly(audio.Open);
+        runtime.Services.Set<IAudioBackend>(audio);
+        return audio;
+    }
+
+    /// <summary>Opens the sound device, on any thread: it needs neither the window nor the game. False when there is none.</summary>
+    public static bool OpenDevice()
+    {
+        bool open = false;
+        Quietly(() =>
+        {
+            QuietAlsa();
+            Raylib.InitAudioDevice();
+            open = Raylib.IsAudioDeviceReady();
+        });
+        return open;
+    }
+
+    // Raylib and ALSA report every audio backend and device they fail to open; one line of our own says it better.
+    private static void Quietly(Action work)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        QuietAlsa();
         try
         {
-            Raylib.InitAudioDevice();
-            if (!Raylib.IsAudioDeviceReady())
-            {
-                runtime.Log.Info("Sound: no audio device could be opened; the game plays on silently.");
-                return null;
-            }
-            var audio = new RaylibAudio(runtime.Log.Warning);
-            audio.Open();
-            runtime.Services.Set<IAudioBackend>(audio);
-            return audio;
+            work();
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SipShake.Desktop;
@@ -9,12 +10,18 @@ namespace SipShake.Desktop;
 /// </summary>
 public sealed class TexturePixels
 {
-    private TexturePixels(byte[] data, int width, int height, int levels)
+    // GL names for turning a one-channel texture into premultiplied white, which raylib does not expose.
+    private const int GlTexture2D = 0x0DE1;
+    private const int GlTextureSwizzleA = 0x8E45;
+    private const int GlRed = 0x1903;
+
+    private TexturePixels(byte[] data, int width, int height, int levels, int channels)
     {
         Data = data;
         Width = width;
         Height = height;
         Levels = levels;
+        Channels = channels;
     }
 
     /// <summary>Every level, largest first, rows top to bottom.</summary>
@@ -23,14 +30,13 @@ public sealed class TexturePixels
     public int Height { get; }
     public int Levels { get; }
 
+    /// <summary>Bytes per pixel: 4 for RGBA, 1 for white with only its coverage stored (see <see cref="FromCoverage"/>).</summary>
+    public int Channels { get; }
+
     /// <summary>From straight-alpha RGBA, rows top to bottom.</summary>
     public static TexturePixels FromStraight(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        int levels = 1 + (int)Math.Log2(Math.Max(width, height));
-        long total = 0;
-        for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            total += (long)w * h * 4;
-        var data = new byte[total];
+        var data = new byte[ChainLength(width, height, 4)];
         for (int i = 0; i < width * height * 4; i += 4)
         {
             int a = rgba[i + 3];
@@ -39,15 +45,19 @@ public sealed class TexturePixels
             data[i + 2] = Premultiply(rgba[i + 2], a);
             data[i + 3] = (byte)a;
         }
-        int from = 0;
-        for (int i = 1, w = width, h = height; i < levels; i++)
-        {
-            int to = from + w * h * 4;
-            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            Halve(data, from, w, h, to, nw, nh);
-            (from, w, h) = (to, nw, nh);
-        }
-        return new TexturePixels(data, width, height, levels);
+        return WithChain(data, width, height, 4);
+    }
+
+    /// <summary>
+    /// White at the given coverage (one byte per pixel), as glyph atlases are. Premultiplied white has all four
+    /// channels equal to its alpha, so one channel holds it exactly and the GPU repeats it into the other three:
+    /// a quarter of the bytes to upload, for the same picture.
+    /// </summary>
+    public static TexturePixels FromCoverage(ReadOnlySpan<byte> coverage, int width, int height)
+    {
+        var data = new byte[ChainLength(width, height, 1)];
+        coverage[..(width * height)].CopyTo(data);
+        return WithChain(data, width, height, 1);
     }
 
     public static byte Premultiply(byte channel, int alpha) => (byte)((channel * alpha + 127) / 255);
@@ -58,6 +68,8 @@ public sealed class TexturePixels
     /// <summary>Uploads every level; call on the window's thread.</summary>
     public unsafe Texture2D Upload()
     {
+        if (Channels == 1 && !CanSpreadRed())
+            return Expanded().Upload();
         Texture2D texture;
         fixed (byte* p = Data)
         {
@@ -67,30 +79,87 @@ public sealed class TexturePixels
                 Width = Width,
                 Height = Height,
                 Mipmaps = Levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
+                Format = Channels == 1 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8,
             });
+        }
+        if (Channels == 1)
+        {
+            // Raylib reads a grayscale texture as opaque grey (red into colour, one into alpha); this one is
+            // red into alpha as well.
+            Rlgl.EnableTexture(texture.Id);
+            glTexParameteri(GlTexture2D, GlTextureSwizzleA, GlRed);
+            Rlgl.DisableTexture();
         }
         Raylib.SetTextureFilter(texture, Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
+    /// <summary>The same picture as premultiplied RGBA, four bytes to each one of coverage.</summary>
+    public TexturePixels Expanded()
+    {
+        if (Channels == 4)
+            return this;
+        var rgba = new byte[Data.Length * 4];
+        for (int i = 0; i < Data.Length; i++)
+            rgba.AsSpan(i * 4, 4).Fill(Data[i]);
+        return new TexturePixels(rgba, Width, Height, Levels, 4);
+    }
+
+    private static long ChainLength(int width, int height, int channels)
+    {
+        int levels = LevelCount(width, height);
+        long total = 0;
+        for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += (long)w * h * channels;
+        return total;
+    }
+
+    private static int LevelCount(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
+
+    private static TexturePixels WithChain(byte[] data, int width, int height, int channels)
+    {
+        int levels = LevelCount(width, height);
+        int from = 0;
+        for (int i = 1, w = width, h = height; i < levels; i++)
+        {
+            int to = from + w * h * channels;
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            Halve(data, channels, from, w, h, to, nw, nh);
+            (from, w, h) = (to, nw, nh);
+        }
+        return new TexturePixels(data, width, height, levels, channels);
+    }
+
     // Each pixel of the smaller level is the mean of the 2x2 block above it; a level one pixel across
     // keeps averaging the other way only. Premultiplied values average correctly as they are.
-    private static void Halve(byte[] data, int from, int w, int h, int to, int nw, int nh)
+    private static void Halve(byte[] data, int channels, int from, int w, int h, int to, int nw, int nh)
     {
         int sx = w > 1 ? 2 : 1, sy = h > 1 ? 2 : 1;
         for (int y = 0; y < nh; y++)
         {
-            int row0 = from + y * sy * w * 4;
-            int row1 = row0 + (sy - 1) * w * 4;
+            int row0 = from + y * sy * w * channels;
+            int row1 = row0 + (sy - 1) * w * channels;
             for (int x = 0; x < nw; x++)
             {
-                int a = x * sx * 4, b = a + (sx - 1) * 4;
-                int o = to + (y * nw + x) * 4;
-                for (int c = 0; c < 4; c++)
+                int a = x * sx * channels, b = a + (sx - 1) * channels;
+                int o = to + (y * nw + x) * channels;
+                for (int c = 0; c < channels; c++)
                     data[o + c] = (byte)((data[row0 + a + c] + data[row0 + b + c] + data[row1 + a + c] + data[row1 + b + c] + 2) / 4);
             }
         }
+    }
+
+    // The swizzle needs glTexParameteri itself: it is there wherever the window's OpenGL library is libGL.
+    private static unsafe delegate* unmanaged<int, int, int, void> glTexParameteri;
+
+    private static unsafe bool CanSpreadRed()
+    {
+        if (glTexParameteri != null)
+            return true;
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl) || !NativeLibrary.TryGetExport(gl, "glTexParameteri", out var f))
+            return false;
+        glTexParameteri = (delegate* unmanaged<int, int, int, void>)f;
+        return true;
     }
 }

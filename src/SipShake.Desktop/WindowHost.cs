@@ -27,11 +27,13 @@ public sealed class WindowHost : IDisposable
     private RenderTexture2D target;
     private bool disposed;
 
-    private WindowHost(string? dataFolder, GameFonts.Pending fonts, ArtWorker art)
+    private WindowHost(int logicalWidth, int logicalHeight, string? dataFolder, GameFonts.Pending fonts, ArtWorker art)
     {
         this.fonts = fonts.Finish(Console.Error.WriteLine);
         textures = new SpriteTextures(art);
         overlay = new ControlsOverlay(this.fonts, dataFolder == null ? null : Path.Combine(dataFolder, ControlsOverlay.MarkerFileName));
+        // Made now, while the game may still be booting, rather than in the first frame.
+        MakeTarget(logicalWidth, logicalHeight);
     }
 
     /// <summary>
@@ -42,7 +44,15 @@ public sealed class WindowHost : IDisposable
     /// <param name="fonts">The fonts, rasterising since before the window.</param>
     /// <param name="art">Makes the sprites' pixels off this thread.</param>
     public static WindowHost? Open(int logicalWidth, int logicalHeight, (int Width, int Height)? display, string? dataFolder,
-        GameFonts.Pending fonts, ArtWorker art, out string? error)
+        GameFonts.Pending fonts, ArtWorker art, out string? error) =>
+        Open(logicalWidth, logicalHeight, display, dataFolder, () => fonts, () => art, out error);
+
+    /// <inheritdoc cref="Open(int, int, ValueTuple{int, int}?, string?, GameFonts.Pending, ArtWorker, out string?)"/>
+    /// <param name="fonts">The fonts, asked for only once the window is open, so whatever starts them can still be
+    /// at it while the window opens.</param>
+    /// <param name="art">The art worker, asked for then too.</param>
+    public static WindowHost? Open(int logicalWidth, int logicalHeight, (int Width, int Height)? display, string? dataFolder,
+        Func<GameFonts.Pending> fonts, Func<ArtWorker> art, out string? error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the game is drawn into a single-sampled texture, so it would only smooth the help
@@ -58,7 +68,7 @@ public sealed class WindowHost : IDisposable
         }
         Raylib.SetWindowMinSize(Math.Max(1, logicalWidth / 4), Math.Max(1, logicalHeight / 4));
         error = null;
-        return new WindowHost(dataFolder, fonts, art);
+        return new WindowHost(logicalWidth, logicalHeight, dataFolder, fonts(), art());
     }
 
     /// <summary>Runs the game until the window is closed, or for <paramref name="frames"/> frames.</summary>
@@ -140,13 +150,18 @@ public sealed class WindowHost : IDisposable
     {
         if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
             return;
+        MakeTarget(width, height);
+        renderer.ScreenWidth = width;
+        renderer.ScreenHeight = height;
+    }
+
+    private void MakeTarget(int width, int height)
+    {
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        renderer.ScreenWidth = width;
-        renderer.ScreenHeight = height;
     }
 
     private unsafe void SaveScreenshot(string path)

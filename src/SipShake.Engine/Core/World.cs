@@ -429,5 +429,6 @@ public sealed class World
     private static bool Overrides(Type t, string name) =>
         t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
-    private readonly record struct Hooks(bool Update, bool LateUpdate, bool FixedUpdate);
+    // A class rather than a struct: the runtime compiles a dictionary of a struct on the spot, in the first frame.
+    private sealed record Hooks(bool Update, bool LateUpdate, bool FixedUpdate);
 }

@@ -13,23 +13,36 @@ public static class GameBoot
 
     public static Runtime Create(BootOptions options)
     {
-        var settings = GameSettings.Load(options.SettingsPath ?? GameSettings.DefaultPath);
+        string settingsPath = options.SettingsPath ?? GameSettings.DefaultPath;
+        // Reading the settings and opening the store are each a good part of the start-up, and neither needs
+        // the other: the settings are read on a thread of their own meanwhile (not a pool thread, which a
+        // busy pool could keep this one waiting for).
+        var reading = Task.Factory.StartNew(() => GameSettings.Load(settingsPath), CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var log = new Log { ToConsole = options.LogToConsole };
         IPreferences store;
-        string? dataFolder = null;
-        if (options.InMemoryStore)
+        string? dataFolder;
+        try
         {
-            store = new MemoryPreferences();
+            (store, dataFolder) = OpenStore(options, log);
         }
-        else
+        catch
         {
-            dataFolder = options.DataFolder ?? DataFolder.Resolve();
-            Directory.CreateDirectory(dataFolder);
-            log.OpenFile(Path.Combine(dataFolder, "game.log"));
-            var storePath = Environment.GetEnvironmentVariable(DataFolder.PreferencesVariable) is { Length: > 0 } p
-                ? p
-                : Path.Combine(dataFolder, DataFolder.PreferencesFileName);
-            store = SqlitePreferences.Open(storePath, log.Info);
+            log.Dispose();
+            // A settings file that cannot be read is still the error reported first.
+            reading.GetAwaiter().GetResult();
+            throw;
+        }
+        GameSettings settings;
+        try
+        {
+            settings = reading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            store.Dispose();
+            log.Dispose();
+            throw;
         }
 
         var runtime = new Runtime(new RuntimeOptions
@@ -50,6 +63,19 @@ public static class GameBoot
         runtime.Scenes.Register(GameScene, world => GameSceneBuilder.Build(world, context));
         runtime.Scenes.LoadSceneNow(LoadingScene);
         return runtime;
+    }
+
+    private static (IPreferences Store, string? DataFolder) OpenStore(BootOptions options, Log log)
+    {
+        if (options.InMemoryStore)
+            return (new MemoryPreferences(), null);
+        string dataFolder = options.DataFolder ?? DataFolder.Resolve();
+        Directory.CreateDirectory(dataFolder);
+        log.OpenFile(Path.Combine(dataFolder, "game.log"));
+        var storePath = Environment.GetEnvironmentVariable(DataFolder.PreferencesVariable) is { Length: > 0 } p
+            ? p
+            : Path.Combine(dataFolder, DataFolder.PreferencesFileName);
+        return (SqlitePreferences.Open(storePath, log.Info), dataFolder);
     }
 }
 

@@ -73,4 +73,28 @@ public class GameBootTests
         var e2 = Assert.Throws<InvalidDataException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, InMemoryStore = true }));
         Assert.Contains(broken, e2.Message, StringComparison.Ordinal);
     }
+
+    // The settings are read while the store opens; a broken settings file must still be what is reported, even
+    // when the data folder cannot be used either, and a store that did open must not be left open.
+    [Fact]
+    public void BrokenSettingsAreReportedBeforeTheDataFolderAndCloseTheStoreThatOpened()
+    {
+        using var folder = new TempFolder();
+        var broken = Path.Combine(folder.Path, "broken.json");
+        File.WriteAllText(broken, "{ not json");
+        var notAFolder = Path.Combine(folder.Path, "a-file");
+        File.WriteAllText(notAFolder, "");
+        Assert.Throws<InvalidDataException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, DataFolder = notAFolder, LogToConsole = false }));
+
+        var data = Path.Combine(folder.Path, "data");
+        Assert.Throws<InvalidDataException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, DataFolder = data, LogToConsole = false }));
+        // Closed: the next game opens the same store and keeps what it saves.
+        using (var runtime = GameBoot.Create(new BootOptions { DataFolder = data, LogToConsole = false }))
+        {
+            runtime.Preferences.SetInt("after a failed start", 7);
+            runtime.Preferences.Save();
+        }
+        using var again = GameBoot.Create(new BootOptions { DataFolder = data, LogToConsole = false });
+        Assert.Equal(7, again.Preferences.GetInt("after a failed start"));
+    }
 }

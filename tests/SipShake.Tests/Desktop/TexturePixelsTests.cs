@@ -62,4 +62,27 @@ public class TexturePixelsTests
         Assert.Equal([150, 0, 0, 255, 0, 0, 0, 0], pixels.Data[16..24]);
         Assert.Equal([75, 0, 0, 128], pixels.Data[24..28]);
     }
+
+    // Glyph atlases go up as one coverage byte per pixel that the GPU repeats into all four channels; every level
+    // of that chain must be what the premultiplied RGBA chain of the same white picture holds in each channel.
+    [Theory]
+    [InlineData(4, 2)]
+    [InlineData(7, 3)]
+    [InlineData(1, 5)]
+    public void ACoverageChainIsTheWhiteRgbaChainInOneChannel(int width, int height)
+    {
+        var coverage = new byte[width * height];
+        for (int i = 0; i < coverage.Length; i++)
+            coverage[i] = (byte)(i * 97 % 256);
+        var rgba = new byte[coverage.Length * 4];
+        for (int i = 0; i < coverage.Length; i++)
+            (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = ((byte)255, (byte)255, (byte)255, coverage[i]);
+
+        var single = TexturePixels.FromCoverage(coverage, width, height);
+        var white = TexturePixels.FromStraight(rgba, width, height);
+
+        Assert.Equal((1, white.Levels), (single.Channels, single.Levels));
+        Assert.Equal(white.Data.Length, single.Data.Length * 4);
+        Assert.Equal(white.Data, single.Expanded().Data);
+    }
 }

@@ -30,8 +30,8 @@ public sealed class ConsentStandIn : IConsentSdk
     }
 
     /// <summary>This machine's hashed identifier, as a test-device list names it.</summary>
-    public string DeviceHashedId { get; } =
-        Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(Environment.MachineName)));
+    /// <remarks>Worked out when first asked: hashing loads the system's crypto library, which the start-up does not need.</remarks>
+    public string DeviceHashedId => field ??= Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(Environment.MachineName)));
 
     // Test hooks, first set from the settings.
     public bool ConsentRequired { get; set; }
