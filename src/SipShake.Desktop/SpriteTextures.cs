@@ -5,8 +5,8 @@ namespace SipShake.Desktop;
 
 /// <summary>One GPU texture per sprite, uploaded the first time the sprite is drawn.</summary>
 /// <remarks>
-/// While <see cref="Streaming"/> (the start-up), a sprite whose pixels are still being made is left out of the
-/// frame and comes in a few frames later; afterwards drawing waits for it, as a scene load would on a phone.
+/// While <see cref="Streaming"/>, a sprite whose pixels are still being made is left out of the frame and comes
+/// in a few frames later; otherwise (a screenshot's final frame) drawing waits for it.
 /// </remarks>
 public sealed class SpriteTextures(ArtWorker art) : IDisposable
 {
@@ -18,9 +18,6 @@ public sealed class SpriteTextures(ArtWorker art) : IDisposable
 
     public bool Streaming { get; set; } = true;
 
-    /// <summary>The frame being drawn left out a sprite whose pixels were not ready.</summary>
-    public bool MissedArt { get; private set; }
-
     /// <summary>The sprite's texture, or null when it is left out of this frame.</summary>
     public Texture2D? Get(Sprite sprite)
     {
@@ -30,10 +27,7 @@ public sealed class SpriteTextures(ArtWorker art) : IDisposable
             if (!Streaming)
                 pixels = art.Take(sprite);
             else if (!art.TryTake(sprite, out pixels))
-            {
-                MissedArt = true;
                 return null;
-            }
             entry = new Entry { Texture = pixels.Upload() };
             textures.Add(sprite, entry);
         }
@@ -44,7 +38,6 @@ public sealed class SpriteTextures(ArtWorker art) : IDisposable
     /// <summary>Called once per drawn frame; now and then frees the textures of sprites that went out of use.</summary>
     public void EndFrame()
     {
-        MissedArt = false;
         frame++;
         if (frame % 120 != 0)
             return;

@@ -122,9 +122,8 @@ public sealed class WindowHost : IDisposable
         SceneRenderer.Render(runtime, renderer);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        // Art comes in late only while the game starts; from the first complete frame on, drawing waits for it.
-        if (!textures.MissedArt)
-            textures.Streaming = false;
+        // A picture still being drawn (a drink shown for the first time) comes in a few frames late rather than
+        // freezing the window while the CPU draws it.
         textures.EndFrame();
     }
 
