@@ -70,11 +70,11 @@ internal static class BackgroundArt
             (130, 780, 12, Palette.Lilac), (420, 812, 26, Palette.Pink), (270, 60, 8, Palette.Pink),
         ];
         foreach (var (x, y, r, tint) in bubbles)
-            ArtPieces.Bubble(canvas, new Vector2(x, y), r, tint);
+            ArtMotifs.Bubble(canvas, new Vector2(x, y), r, tint);
 
         (float X, float Y, float R)[] pearls = [(108, 206, 11), (440, 440, 9), (474, 620, 12), (352, 44, 8)];
         foreach (var (x, y, r) in pearls)
-            ArtPieces.Pearl(canvas, new Vector2(x, y), r);
+            ArtMotifs.Pearl(canvas, new Vector2(x, y), r);
 
         (float X, float Y, float R, Rgba C)[] sparkles =
         [
@@ -83,7 +83,7 @@ internal static class BackgroundArt
             (170, 710, 8, Palette.Butter), (330, 760, 7, Palette.White), (36, 260, 6, Palette.White),
         ];
         foreach (var (x, y, r, c) in sparkles)
-            ArtPieces.Sparkle(canvas, new Vector2(x, y), r, c);
+            ArtMotifs.Sparkle(canvas, new Vector2(x, y), r, c);
     }
 
     private static void Waves(Painter canvas)

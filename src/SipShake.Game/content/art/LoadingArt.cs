@@ -19,8 +19,8 @@ public sealed class LoadingArt
         BarFrame = new Sprite("loading_bar_frame", BarArt.Width, BarArt.Height, BarArt.DrawFrame);
         // The fill is cropped from its left edge as the bar grows, so it pivots there.
         BarFill = new Sprite("loading_bar_fill", BarArt.FillWidth, BarArt.FillHeight, BarArt.DrawFill, new Vector2(0f, 0.5f));
-        Sparkle = new Sprite("loading_sparkle", 48, 48, () => Single(48, c => ArtPieces.Sparkle(c, new Vector2(24, 24), 22, Palette.Butter)));
-        Pearl = new Sprite("loading_pearl", 40, 40, () => Single(40, c => ArtPieces.Pearl(c, new Vector2(20, 20), 18)));
+        Sparkle = new Sprite("loading_sparkle", 48, 48, () => Single(48, c => ArtMotifs.Sparkle(c, new Vector2(24, 24), 22, Palette.Butter)));
+        Pearl = new Sprite("loading_pearl", 40, 40, () => Single(40, c => ArtMotifs.Pearl(c, new Vector2(20, 20), 18)));
     }
 
     /// <summary>The full-screen backdrop, 540x960.</summary>

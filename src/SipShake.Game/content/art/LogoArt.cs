@@ -26,10 +26,10 @@ internal static class LogoArt
         Body(canvas, cup);
         Lid(canvas, dome, rim);
 
-        ArtPieces.Sparkle(canvas, new Vector2(62, 92), 17, Palette.Butter);
-        ArtPieces.Sparkle(canvas, new Vector2(304, 196), 12, Palette.Butter);
-        ArtPieces.Sparkle(canvas, new Vector2(44, 236), 8, Palette.White);
-        ArtPieces.Bubble(canvas, new Vector2(312, 114), 13, Palette.Pink);
+        ArtMotifs.Sparkle(canvas, new Vector2(62, 92), 17, Palette.Butter);
+        ArtMotifs.Sparkle(canvas, new Vector2(304, 196), 12, Palette.Butter);
+        ArtMotifs.Sparkle(canvas, new Vector2(44, 236), 8, Palette.White);
+        ArtMotifs.Bubble(canvas, new Vector2(312, 114), 13, Palette.Pink);
         canvas.Save();
         canvas.Rotate(14f, new Vector2(300, 64));
         var heart = Path2D.Heart(new Vector2(300, 64), 26, 23);
@@ -37,7 +37,7 @@ internal static class LogoArt
         canvas.Fill(heart, new LinearGradient(new Vector2(0, 52), new Vector2(0, 76), Palette.Pink, Palette.Strawberry));
         canvas.Fill(Path2D.Ellipse(new Vector2(292, 59), 4, 2.5f), Palette.White.WithAlpha(0.8f));
         canvas.Restore();
-        ArtPieces.Bubble(canvas, new Vector2(88, 40), 8, Palette.Pink);
+        ArtMotifs.Bubble(canvas, new Vector2(88, 40), 8, Palette.Pink);
         return canvas.Target;
     }
 
@@ -127,7 +127,7 @@ internal static class LogoArt
             (Cx - 60, 322, 14), (Cx - 30, 325, 14), (Cx, 322, 14), (Cx + 30, 325, 14), (Cx + 60, 322, 14),
         ];
         foreach (var (x, y, r) in pearls)
-            ArtPieces.Pearl(canvas, new Vector2(x, y), r);
+            ArtMotifs.Pearl(canvas, new Vector2(x, y), r);
     }
 
     private static void Face(Painter canvas, Vector2 at)

@@ -71,7 +71,7 @@ internal static class StickerAnimals
         var pearl = Path2D.Circle(Vector2.Zero, 88);
         return new("sticker16", [pearl], p =>
         {
-            ArtPieces.Pearl(p, Vector2.Zero, 88);
+            ArtMotifs.Pearl(p, Vector2.Zero, 88);
             foreach (int side in new[] { -1, 1 })
             {
                 var eye = new Vector2(side * 30, 6);

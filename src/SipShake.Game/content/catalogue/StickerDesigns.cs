@@ -24,7 +24,7 @@ internal static class StickerDesigns
             Glossy(p, heart, Vector2.Zero, 96, Rgba.Hex("#FFA8C0"), Rgba.Hex("#FF6F96"), Rgba.Hex("#E0406E"));
             p.Fill(Path2D.Heart(new Vector2(0, 10), 70, 62), Rgba.White.WithAlpha(0.35f));
             Shine(p, new Vector2(-44, -38), 20, 11);
-            ArtPieces.Sparkle(p, new Vector2(52, -44), 16, Rgba.White);
+            ArtMotifs.Sparkle(p, new Vector2(52, -44), 16, Rgba.White);
         });
     }
 
@@ -99,11 +99,11 @@ internal static class StickerDesigns
         return new("sticker9", [badge], p =>
         {
             Badge(p, 90, Rgba.Hex("#E7DBFF"), Rgba.Hex("#B59AF0"));
-            p.Fill(ArtPieces.Twinkle(new Vector2(-8, 4), 62, 0.16f), Rgba.White);
-            p.Stroke(ArtPieces.Twinkle(new Vector2(-8, 4), 62, 0.16f), Rgba.Hex("#9C7BE0"), 3f);
-            p.Fill(ArtPieces.Twinkle(new Vector2(-8, 4), 34, 0.14f), Rgba.Hex("#FFE88A"));
-            ArtPieces.Sparkle(p, new Vector2(48, -46), 22, Rgba.White);
-            ArtPieces.Sparkle(p, new Vector2(50, 48), 15, Rgba.Hex("#FFF3B0"));
+            p.Fill(ArtMotifs.Twinkle(new Vector2(-8, 4), 62, 0.16f), Rgba.White);
+            p.Stroke(ArtMotifs.Twinkle(new Vector2(-8, 4), 62, 0.16f), Rgba.Hex("#9C7BE0"), 3f);
+            p.Fill(ArtMotifs.Twinkle(new Vector2(-8, 4), 34, 0.14f), Rgba.Hex("#FFE88A"));
+            ArtMotifs.Sparkle(p, new Vector2(48, -46), 22, Rgba.White);
+            ArtMotifs.Sparkle(p, new Vector2(50, 48), 15, Rgba.Hex("#FFF3B0"));
             p.Fill(Path2D.Circle(new Vector2(-56, -42), 5), Rgba.White);
             p.Fill(Path2D.Circle(new Vector2(-50, 58), 4), Rgba.White);
         });
@@ -150,7 +150,7 @@ internal static class StickerDesigns
             p.Fill(notes, Ink);
             Shine(p, new Vector2(-40, 38), 8, 4.5f, -25f, 0.6f);
             Shine(p, new Vector2(28, 24), 8, 4.5f, -25f, 0.6f);
-            ArtPieces.Sparkle(p, new Vector2(-50, -40), 12, Rgba.White);
+            ArtMotifs.Sparkle(p, new Vector2(-50, -40), 12, Rgba.White);
         });
     }
 
@@ -231,7 +231,7 @@ internal static class StickerDesigns
                 p.Stroke(new Path2D().MoveTo(from).QuadTo(from + new Vector2(-6, -26), from + new Vector2(-18, -40)), vein, 3.5f);
                 p.Stroke(new Path2D().MoveTo(from).QuadTo(from + new Vector2(26, 6), from + new Vector2(40, 18)), vein, 3.5f);
             }
-            ArtPieces.Bubble(p, new Vector2(30, 24), 14, Rgba.Hex("#BFF0FF"));
+            ArtMotifs.Bubble(p, new Vector2(30, 24), 14, Rgba.Hex("#BFF0FF"));
         });
     }
 }

@@ -152,7 +152,7 @@ internal static class StrawToppers
             [new(0f, Rgba.Hex("#FF8AA6")), new(0.5f, Rgba.Hex("#F0466E")), new(1f, Rgba.Hex("#C42454"))]));
         p.Stroke(heart, Rgba.Hex("#9E1E45"), Outline);
         Gloss(p, c + new Vector2(-32, -26), 16, 9);
-        ArtPieces.Sparkle(p, c + new Vector2(44, -44), 14, Rgba.White);
+        ArtMotifs.Sparkle(p, c + new Vector2(44, -44), 14, Rgba.White);
     }
 
     /// <summary>A sprig of <paramref name="leaves"/> holly leaves with a red berry for each.</summary>
@@ -193,9 +193,9 @@ internal static class StrawToppers
             p.Fill(Path2D.Circle(c + Polar(a, 14), 3.2f), Rgba.Hex("#FFE0CC"));
             p.Fill(Path2D.Circle(c + Polar(a, 26), 2.6f), Rgba.Hex("#FFE0CC"));
         }
-        ArtPieces.Bubble(p, new Vector2(-14, -34), 16, Rgba.Hex("#7FCBEF"));
-        ArtPieces.Bubble(p, new Vector2(14, -78), 12, Rgba.Hex("#7FCBEF"));
-        ArtPieces.Bubble(p, new Vector2(-6, -116), 9, Rgba.Hex("#7FCBEF"));
+        ArtMotifs.Bubble(p, new Vector2(-14, -34), 16, Rgba.Hex("#7FCBEF"));
+        ArtMotifs.Bubble(p, new Vector2(14, -78), 12, Rgba.Hex("#7FCBEF"));
+        ArtMotifs.Bubble(p, new Vector2(-6, -116), 9, Rgba.Hex("#7FCBEF"));
     }
 
     public static void Bow(Painter p, Vector2 at, Rgba color, float scale = 1f)

@@ -81,7 +81,7 @@ public sealed class DiyArt
             for (float x = wash.X + ((int)(y / 26) % 2 == 0 ? 14 : 27); x < wash.Right; x += 26)
                 p.Fill(Path2D.Circle(new Vector2(x, y), 2.2f), Rgba.White.WithAlpha(0.45f));
         p.Restore();
-        ArtPieces.Sparkle(p, new Vector2(wash.Right - 22, wash.Y + 24), w * 0.05f, Palette.Butter);
+        ArtMotifs.Sparkle(p, new Vector2(wash.Right - 22, wash.Y + 24), w * 0.05f, Palette.Butter);
         p.Stroke(shape, Palette.Biscuit, 3f);
     }
 
@@ -113,7 +113,7 @@ public sealed class DiyArt
         p.DropShadow(shape, Palette.Shadow.WithAlpha(0.3f), 8, new Vector2(0, 5));
         p.Fill(shape, new LinearGradient(new Vector2(0, box.Y), new Vector2(0, box.Bottom), Rgba.White.WithAlpha(0.97f), Palette.Vanilla.WithAlpha(0.97f)));
         p.Stroke(shape, Palette.Petal, 4f);
-        ArtPieces.Sparkle(p, new Vector2(box.X + 34, box.Y + box.Height * 0.3f), 10, Palette.Butter);
-        ArtPieces.Sparkle(p, new Vector2(box.Right - 30, box.Bottom - box.Height * 0.3f), 8, Palette.Pink);
+        ArtMotifs.Sparkle(p, new Vector2(box.X + 34, box.Y + box.Height * 0.3f), 10, Palette.Butter);
+        ArtMotifs.Sparkle(p, new Vector2(box.Right - 30, box.Bottom - box.Height * 0.3f), 8, Palette.Pink);
     }
 }

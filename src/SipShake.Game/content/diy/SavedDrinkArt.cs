@@ -45,7 +45,7 @@ public sealed class SavedDrinkArt
         p.Fill(Path2D.Circle(glow, wash.Height * 0.55f), new RadialGradient(glow, wash.Height * 0.55f, Rgba.White.WithAlpha(0.85f), Rgba.White.WithAlpha(0f)));
         Dots(p, wash, Rgba.White.WithAlpha(0.5f), 13, 1.3f);
         p.Restore();
-        ArtPieces.Sparkle(p, new Vector2(wash.X + 14, wash.Y + 16), 7, Palette.Butter);
+        ArtMotifs.Sparkle(p, new Vector2(wash.X + 14, wash.Y + 16), 7, Palette.Butter);
         p.Stroke(shape, Rgba.Lerp(c.Light, c.Dark, 0.35f), 1.8f);
     }
 
@@ -80,7 +80,7 @@ public sealed class SavedDrinkArt
             (new(0.5f, 0.62f), 0.08f, Palette.Butter), (new(-0.58f, 0.48f), 0.06f, Palette.White),
         ];
         foreach (var (at, size, tint) in twinkles)
-            ArtPieces.Sparkle(p, c + at * r, size * s, tint);
+            ArtMotifs.Sparkle(p, c + at * r, size * s, tint);
     }
 
     private static void ShakerArt(Painter p, int w, int h)
@@ -114,7 +114,7 @@ public sealed class SavedDrinkArt
         // The shine down the left of every part.
         p.Fill(Path2D.RoundedRect(new RectF(cx - 36, 100, 10, h - 130), 5), Rgba.White.WithAlpha(0.55f));
         p.Fill(Path2D.RoundedRect(new RectF(cx - 34, 58, 8, 28), 4), Rgba.White.WithAlpha(0.55f));
-        ArtPieces.Sparkle(p, new Vector2(cx + 30, 108), 9, Rgba.White);
+        ArtMotifs.Sparkle(p, new Vector2(cx + 30, 108), 9, Rgba.White);
     }
 
     private static void StepCardArt(Painter p, int w, int h)

@@ -208,7 +208,7 @@ internal static class CreamArt
         {
             for (int i = 0; i < 3; i++)
             {
-                var at = c + DrinkPieces.Polar(200 + (float)random.NextDouble() * 140, r * (0.3f + (float)random.NextDouble() * 0.5f));
+                var at = c + DrinkMotifs.Polar(200 + (float)random.NextDouble() * 140, r * (0.3f + (float)random.NextDouble() * 0.5f));
                 p.Save();
                 p.Translate(at.X, at.Y);
                 p.Rotate((float)random.NextDouble() * 180f);

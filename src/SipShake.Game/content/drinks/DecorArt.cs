@@ -26,7 +26,7 @@ internal static class DecorArt
             switch (decor.Kind)
             {
                 case DecorKind.Pearls: Pile(p, cup, decor, 19f, random, (c, r, color) => Pearl(p, c, r, color)); break;
-                case DecorKind.JellyCubes: Pile(p, cup, decor, 17f, random, (c, r, color) => DrinkPieces.Cube(p, c, r * 2f, (float)random.NextDouble() * 50 - 25, color, true)); break;
+                case DecorKind.JellyCubes: Pile(p, cup, decor, 17f, random, (c, r, color) => DrinkMotifs.Cube(p, c, r * 2f, (float)random.NextDouble() * 50 - 25, color, true)); break;
                 case DecorKind.Beans: Beans(p, cup, decor, random); break;
                 case DecorKind.FruitBits: Bits(p, cup, decor, random, 0.05f, 0.45f, 14); break;
                 case DecorKind.MintLime: MintLime(p, cup, decor, random); break;
@@ -91,9 +91,9 @@ internal static class DecorArt
     private static void Pearl(Painter p, Vector2 c, float r, Rgba color)
     {
         if (color.A < 255)
-            DrinkPieces.Orb(p, c, r, color.WithAlpha(1f));
+            DrinkMotifs.Orb(p, c, r, color.WithAlpha(1f));
         else
-            DrinkPieces.Ball(p, c, r, color);
+            DrinkMotifs.Ball(p, c, r, color);
     }
 
     /// <summary>Sweet red beans: a bed of bean paste and whole beans on it.</summary>
@@ -179,7 +179,7 @@ internal static class DecorArt
             float y = LiquidArt.Depth(cup, low + (float)random.NextDouble() * (high - low));
             float x = ((float)random.NextDouble() * 2 - 1) * (cup.InnerHalf(y) - 24);
             var stem = new Vector2(x, y);
-            DrinkPieces.Leaf(p, stem, stem + DrinkPieces.Polar((float)random.NextDouble() * 360f, 34), 20, mint);
+            DrinkMotifs.Leaf(p, stem, stem + DrinkMotifs.Polar((float)random.NextDouble() * 360f, 34), 20, mint);
         }
     }
 
@@ -191,7 +191,7 @@ internal static class DecorArt
             float share = (i + 0.5f) / count;
             float y = surface + 4 + (i % 2) * size * 0.55f + (float)(random.NextDouble() - 0.5) * 10;
             float x = (-1 + 2 * share) * (cup.InnerHalf(y) - size * 0.45f);
-            DrinkPieces.Ice(p, new Vector2(x, y), size * (0.9f + (float)random.NextDouble() * 0.2f), (float)random.NextDouble() * 40 - 20);
+            DrinkMotifs.Ice(p, new Vector2(x, y), size * (0.9f + (float)random.NextDouble() * 0.2f), (float)random.NextDouble() * 40 - 20);
         }
     }
 
@@ -203,7 +203,7 @@ internal static class DecorArt
         {
             float y = LiquidArt.Depth(cup, 0.45f + 0.25f * i);
             float x = (i % 2 == 0 ? -1 : 1) * cup.InnerHalf(y) * 0.45f;
-            DrinkPieces.Wheel(p, new Vector2(x, y), 44, peel, flesh, 0.55f, i % 2 == 0 ? -12 : 10);
+            DrinkMotifs.Wheel(p, new Vector2(x, y), 44, peel, flesh, 0.55f, i % 2 == 0 ? -12 : 10);
         }
     }
 

@@ -37,7 +37,7 @@ internal static class GarnishArt
                 case Garnish.OrangeWheel: OnRim(p, right, rim, OrangePeel, Orange); break;
                 case Garnish.Cherry: HangingCherry(p, new Vector2(right * 0.12f, rim - 10)); break;
                 case Garnish.Cherries: Cherries(p, new Vector2(right * 0.55f, rim - 2)); break;
-                case Garnish.Strawberry: DrinkPieces.Strawberry(p, new Vector2(right * 0.72f, rim - 18), 44, 18); break;
+                case Garnish.Strawberry: DrinkMotifs.Strawberry(p, new Vector2(right * 0.72f, rim - 18), 44, 18); break;
                 case Garnish.MintSprig: MintSprig(p, new Vector2(-right * 0.15f, surface - 4)); break;
                 case Garnish.Celery: Celery(p, new Vector2(-right * 0.2f, surface), new Vector2(-right * 0.95f, rim - 175)); break;
                 case Garnish.PeachSlice: Wedge(p, new Vector2(right * 0.62f, rim - 4), Rgba.Hex("#FFC48A"), Rgba.Hex("#F2725A")); break;
@@ -54,7 +54,7 @@ internal static class GarnishArt
     private static void OnRim(Painter p, float right, float rim, Rgba peel, Rgba flesh)
     {
         var c = new Vector2(right * 0.78f, rim - 4);
-        DrinkPieces.Wheel(p, c, 50, peel, flesh, 1f, 12f);
+        DrinkMotifs.Wheel(p, c, 50, peel, flesh, 1f, 12f);
         p.Fill(Path2D.RoundedRect(new RectF(c.X - 36, rim - 3, 12, 42), 5), Rgba.White.WithAlpha(0.5f));
     }
 
@@ -63,8 +63,8 @@ internal static class GarnishArt
         var stem = new Path2D().MoveTo(c + new Vector2(2, -20)).CubicTo(c + new Vector2(6, -60), c + new Vector2(30, -80), c + new Vector2(44, -84));
         p.Stroke(stem, Tone.Darker(Stem, 0.4f), 6f);
         p.Stroke(stem, Stem, 3.6f);
-        DrinkPieces.Ball(p, c, 24, Cherry);
-        DrinkPieces.Leaf(p, c + new Vector2(44, -84), c + new Vector2(80, -100), 22, Mint);
+        DrinkMotifs.Ball(p, c, 24, Cherry);
+        DrinkMotifs.Leaf(p, c + new Vector2(44, -84), c + new Vector2(80, -100), 22, Mint);
     }
 
     private static void Cherries(Painter p, Vector2 c)
@@ -77,9 +77,9 @@ internal static class GarnishArt
             p.Stroke(stem, Tone.Darker(Stem, 0.4f), 6f);
             p.Stroke(stem, Stem, 3.6f);
         }
-        DrinkPieces.Ball(p, c + new Vector2(-24, 0), 24, Cherry);
-        DrinkPieces.Ball(p, c + new Vector2(22, 8), 24, Tone.Darker(Cherry, 0.1f));
-        DrinkPieces.Leaf(p, knot, knot + new Vector2(-40, -22), 22, Mint);
+        DrinkMotifs.Ball(p, c + new Vector2(-24, 0), 24, Cherry);
+        DrinkMotifs.Ball(p, c + new Vector2(22, 8), 24, Tone.Darker(Cherry, 0.1f));
+        DrinkMotifs.Leaf(p, knot, knot + new Vector2(-40, -22), 22, Mint);
     }
 
     /// <summary>A sprig of mint: a stem rising from the drink with pairs of leaves and a small crown.</summary>
@@ -92,12 +92,12 @@ internal static class GarnishArt
         foreach (var (t, size) in new[] { (0.35f, 46f), (0.65f, 40f) })
         {
             var at = new Vector2(c.X + (top.X - c.X) * t * t + 4 * (1 - t), c.Y + (top.Y - c.Y) * t);
-            DrinkPieces.Leaf(p, at, at + DrinkPieces.Polar(-160, size), size * 0.62f, Mint);
-            DrinkPieces.Leaf(p, at, at + DrinkPieces.Polar(-25, size), size * 0.62f, Mint);
+            DrinkMotifs.Leaf(p, at, at + DrinkMotifs.Polar(-160, size), size * 0.62f, Mint);
+            DrinkMotifs.Leaf(p, at, at + DrinkMotifs.Polar(-25, size), size * 0.62f, Mint);
         }
-        DrinkPieces.Leaf(p, top, top + DrinkPieces.Polar(-130, 34), 22, Tone.Lighter(Mint, 0.15f));
-        DrinkPieces.Leaf(p, top, top + DrinkPieces.Polar(-55, 34), 22, Tone.Lighter(Mint, 0.15f));
-        DrinkPieces.Leaf(p, top, top + DrinkPieces.Polar(-92, 40), 22, Tone.Lighter(Mint, 0.25f));
+        DrinkMotifs.Leaf(p, top, top + DrinkMotifs.Polar(-130, 34), 22, Tone.Lighter(Mint, 0.15f));
+        DrinkMotifs.Leaf(p, top, top + DrinkMotifs.Polar(-55, 34), 22, Tone.Lighter(Mint, 0.15f));
+        DrinkMotifs.Leaf(p, top, top + DrinkMotifs.Polar(-92, 40), 22, Tone.Lighter(Mint, 0.25f));
     }
 
     private static void Celery(Painter p, Vector2 from, Vector2 to)
@@ -110,7 +110,7 @@ internal static class GarnishArt
         for (int i = -1; i <= 1; i++)
             p.Stroke(new Path2D().MoveTo(from + side * i * 6).LineTo(to + side * i * 6), Rgba.Hex("#D8F0A8").WithAlpha(0.8f), 2f);
         for (int i = 0; i < 5; i++)
-            DrinkPieces.Leaf(p, to, to + DrinkPieces.Polar(-200 + i * 35, 46), 26, Rgba.Hex("#5DBB4A"));
+            DrinkMotifs.Leaf(p, to, to + DrinkMotifs.Polar(-200 + i * 35, 46), 26, Rgba.Hex("#5DBB4A"));
     }
 
     /// <summary>A fruit wedge sitting on the rim: pale flesh, a blush of skin along its curve.</summary>
@@ -168,17 +168,17 @@ internal static class GarnishArt
         p.Stroke(stick, Rgba.Hex("#F1CB92"), 4f);
         for (int i = 0; i < 3; i++)
             piece(p, Vector2.Lerp(from, to, 0.55f + i * 0.15f), color);
-        p.Fill(ArtPieces.Twinkle(to, 13, 0.3f), Rgba.Hex("#FFD95A"));
+        p.Fill(ArtMotifs.Twinkle(to, 13, 0.3f), Rgba.Hex("#FFD95A"));
     }
 
-    private static void Cube(Painter p, Vector2 c, Rgba color) => DrinkPieces.Cube(p, c, 34, 20f, color, false);
+    private static void Cube(Painter p, Vector2 c, Rgba color) => DrinkMotifs.Cube(p, c, 34, 20f, color, false);
 
     private static void Raspberry(Painter p, Vector2 c, Rgba color)
     {
         for (int i = 0; i < 7; i++)
         {
-            var at = c + (i == 0 ? Vector2.Zero : DrinkPieces.Polar(i * 60f, 11));
-            DrinkPieces.Ball(p, at, 8.5f, color, 0.6f);
+            var at = c + (i == 0 ? Vector2.Zero : DrinkMotifs.Polar(i * 60f, 11));
+            DrinkMotifs.Ball(p, at, 8.5f, color, 0.6f);
         }
     }
 

@@ -144,7 +144,7 @@ internal static class GlassArt
             float y = (cup.InnerBottom + cup.Lowest) / 2 + 2;
             p.Fill(Path2D.RoundedRect(new RectF(-ho * 0.55f, y - 2.5f, ho * 0.5f, 5), 2.5f), Rgba.White.WithAlpha(0.7f));
         }
-        ArtPieces.Sparkle(p, new Vector2(ho * 0.6f, cup.InnerBottom + hi * CupShape.Tilt * 0.8f), 9, Rgba.White);
+        ArtMotifs.Sparkle(p, new Vector2(ho * 0.6f, cup.InnerBottom + hi * CupShape.Tilt * 0.8f), 9, Rgba.White);
     }
 
     private static void Gloss(Painter p, CupShape cup, Rgba accent)
@@ -165,7 +165,7 @@ internal static class GlassArt
         p.Fill(shade, new LinearGradient(new Vector2(ht * 0.3f, 0), new Vector2(ht, 0),
             Tone.Darker(accent, 0.4f).WithAlpha(0f), Tone.Darker(accent, 0.4f).WithAlpha(0.16f)));
         p.Restore();
-        ArtPieces.Sparkle(p, new Vector2(-cup.Half(top) * 0.8f, top + 4), 11, Rgba.White);
+        ArtMotifs.Sparkle(p, new Vector2(-cup.Half(top) * 0.8f, top + 4), 11, Rgba.White);
     }
 
     /// <summary>A tapering white streak following the wall at a share of its half width (negative: the right).</summary>

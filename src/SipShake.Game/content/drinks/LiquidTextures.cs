@@ -157,7 +157,7 @@ internal static class LiquidTextures
             p.Fill(Path2D.Circle(at, 1.5f + (float)random.NextDouble() * 2f), Rgba.White.WithAlpha(0.85f));
         }
         for (int i = 0; i < 4; i++)
-            ArtPieces.Sparkle(p, At(cup, 0.3f + 0.17f * i, i % 2 == 0 ? -0.5f : 0.45f, 20), 7, Rgba.White);
+            ArtMotifs.Sparkle(p, At(cup, 0.3f + 0.17f * i, i % 2 == 0 ? -0.5f : 0.45f, 20), 7, Rgba.White);
     }
 
     /// <summary>Bubbles rising in a few columns, growing as they go up, and a scatter of single ones.</summary>

@@ -132,7 +132,7 @@ public sealed class CupDesignArt
                 foreach (var s in new[] { new Vector2(-7, 0), new Vector2(6, 2), new Vector2(-1, 10), new Vector2(8, 12), new Vector2(-8, 12) })
                     p.Fill(Path2D.Ellipse(c + s, 1.6f, 2.4f), Rgba.Hex("#FFE9A0"));
                 p.Fill(Path2D.Polygon(c + new Vector2(-14, -10), c + new Vector2(0, -16), c + new Vector2(14, -10), c + new Vector2(0, -6)), Rgba.Hex("#5DBE6E"));
-                ArtPieces.Sparkle(p, c + new Vector2(36, -26), 6, Rgba.Hex("#F6C453"));
+                ArtMotifs.Sparkle(p, c + new Vector2(36, -26), 6, Rgba.Hex("#F6C453"));
             }
         }
     }
@@ -163,9 +163,9 @@ public sealed class CupDesignArt
         var c = new Vector2(Width / 2f, Height / 2f + 4);
         p.Fill(Path2D.Circle(c, 78), Rgba.Hex("#FFF4E4"));
         p.Stroke(Path2D.Circle(c, 66), Rgba.Hex("#C98A52"), 4f);
-        ArtPieces.Pearl(p, c + new Vector2(-20, 12), 16);
-        ArtPieces.Pearl(p, c + new Vector2(16, 16), 14);
-        ArtPieces.Pearl(p, c + new Vector2(-2, -14), 15);
+        ArtMotifs.Pearl(p, c + new Vector2(-20, 12), 16);
+        ArtMotifs.Pearl(p, c + new Vector2(16, 16), 14);
+        ArtMotifs.Pearl(p, c + new Vector2(-2, -14), 15);
         for (int side = -1; side <= 1; side += 2)
         {
             for (int i = 0; i < 3; i++)
@@ -182,8 +182,8 @@ public sealed class CupDesignArt
             foreach (var (dx, dy, r) in new[] { (-28f, 6f, 22f), (0f, -8f, 28f), (28f, 4f, 22f), (0f, 12f, 20f) })
                 p.Fill(Path2D.Circle(c + new Vector2(dx, dy), r), Rgba.White.WithAlpha(0.95f));
         }
-        ArtPieces.Sparkle(p, new Vector2(410, 170), 14, Palette.Butter);
-        ArtPieces.Sparkle(p, new Vector2(120, 200), 10, Rgba.White);
+        ArtMotifs.Sparkle(p, new Vector2(410, 170), 14, Palette.Butter);
+        ArtMotifs.Sparkle(p, new Vector2(120, 200), 10, Rgba.White);
     }
 
     private static void Galaxy(Painter p)
@@ -200,7 +200,7 @@ public sealed class CupDesignArt
             p.Fill(Path2D.Circle(at, 1.5f + i % 3), Rgba.White.WithAlpha(0.7f));
         }
         foreach (var at in new[] { new Vector2(110, 120), new Vector2(520, 110), new Vector2(190, 240), new Vector2(470, 250) })
-            ArtPieces.Sparkle(p, at, 16, Rgba.Hex("#FFE07A"));
+            ArtMotifs.Sparkle(p, at, 16, Rgba.Hex("#FFE07A"));
         // A kitty face in the middle.
         var c = new Vector2(Width / 2f, Height / 2f + 8);
         p.Fill(Path2D.Polygon(c + new Vector2(-56, -30), c + new Vector2(-44, -84), c + new Vector2(-12, -52)), Rgba.White);

@@ -96,8 +96,8 @@ public sealed class DecorationArt
         p.Fill(band, new LinearGradient(new Vector2(0, body.Y), new Vector2(0, body.Bottom), Rgba.Hex("#FFC2D2"), Palette.Pink));
         p.Fill(Path2D.RoundedRect(new RectF(body.X + 30, body.Y + 7, body.Width - 60, body.Height * 0.3f), 10), Rgba.White.WithAlpha(0.4f));
         p.Stroke(band, Rgba.White.WithAlpha(0.9f), 4f);
-        ArtPieces.Sparkle(p, new Vector2(body.X + 22, body.Y + 6), 14, Palette.Butter);
-        ArtPieces.Sparkle(p, new Vector2(body.Right - 20, body.Bottom - 4), 11, Rgba.White);
+        ArtMotifs.Sparkle(p, new Vector2(body.X + 22, body.Y + 6), 14, Palette.Butter);
+        ArtMotifs.Sparkle(p, new Vector2(body.Right - 20, body.Bottom - 4), 11, Rgba.White);
     }
 
     private static void EyeArt(Painter p, int s)
@@ -145,9 +145,9 @@ public sealed class DecorationArt
         var shadow = Path2D.Ellipse(c + new Vector2(0, 84), 70, 14);
         p.Fill(shadow, new RadialGradient(c + new Vector2(0, 84), 70, Palette.Shadow.WithAlpha(0.35f), Palette.Shadow.WithAlpha(0f)));
         // Little pearls at its feet, then the big one with a face.
-        ArtPieces.Pearl(p, c + new Vector2(-68, 64), 20);
-        ArtPieces.Pearl(p, c + new Vector2(70, 66), 18);
-        ArtPieces.Pearl(p, c, 80);
+        ArtMotifs.Pearl(p, c + new Vector2(-68, 64), 20);
+        ArtMotifs.Pearl(p, c + new Vector2(70, 66), 18);
+        ArtMotifs.Pearl(p, c, 80);
         var face = c + new Vector2(6, 18);
         p.Fill(Path2D.Circle(face + new Vector2(-26, 0), 9), Rgba.White);
         p.Fill(Path2D.Circle(face + new Vector2(26, 0), 9), Rgba.White);
@@ -156,7 +156,7 @@ public sealed class DecorationArt
         p.Stroke(new Path2D().Arc(face + new Vector2(0, 12), 10, 20, 140), Rgba.White, 4f);
         p.Fill(Path2D.Ellipse(face + new Vector2(-42, 16), 10, 6), Palette.Pink.WithAlpha(0.7f));
         p.Fill(Path2D.Ellipse(face + new Vector2(44, 16), 10, 6), Palette.Pink.WithAlpha(0.7f));
-        ArtPieces.Sparkle(p, c + new Vector2(70, -70), 16, Palette.Butter);
+        ArtMotifs.Sparkle(p, c + new Vector2(70, -70), 16, Palette.Butter);
     }
 
     private static void CreamArt(Painter p)
@@ -178,7 +178,7 @@ public sealed class DecorationArt
         var tip = new Path2D().MoveTo(52, 46).QuadTo(new Vector2(66, 10), new Vector2(86, 30)).QuadTo(new Vector2(80, 44), new Vector2(88, 50)).Close();
         p.Fill(tip, light);
         p.Stroke(tip, Rgba.Hex("#D4B597"), 2.5f);
-        ArtPieces.Sparkle(p, new Vector2(112, 40), 12, Palette.Butter);
+        ArtMotifs.Sparkle(p, new Vector2(112, 40), 12, Palette.Butter);
     }
 
     private static void PowderArt(Painter p, Rgba powder, Rgba deep)
@@ -200,6 +200,6 @@ public sealed class DecorationArt
         var seeds = new[] { (26f, 118f, 5f), (40f, 124f, 3.5f), (104f, 116f, 4f), (116f, 122f, 3f), (92f, 126f, 3.5f), (16f, 108f, 3f) };
         foreach (var (x, y, r) in seeds)
             p.Fill(Path2D.Circle(new Vector2(x, y), r), deep.WithAlpha(0.8f));
-        ArtPieces.Sparkle(p, new Vector2(114, 28), 11, Rgba.White);
+        ArtMotifs.Sparkle(p, new Vector2(114, 28), 11, Rgba.White);
     }
 }

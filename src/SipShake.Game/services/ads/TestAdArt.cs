@@ -63,10 +63,10 @@ internal static class TestAdArt
         canvas.Fill(Path2D.Rect(new RectF(0, 440, CardWidth, CardHeight)), Palette.Cream.WithAlpha(0.92f));
         canvas.Fill(Path2D.Rect(new RectF(0, 436, CardWidth, 4)), tint.Accent.WithAlpha(0.35f));
         canvas.Restore();
-        ArtPieces.Bubble(canvas, new Vector2(70, 330), 26, tint.Accent);
-        ArtPieces.Bubble(canvas, new Vector2(390, 120), 20, tint.Accent);
-        ArtPieces.Sparkle(canvas, new Vector2(380, 360), 16, Palette.Butter);
-        ArtPieces.Sparkle(canvas, new Vector2(80, 150), 12, Palette.White);
+        ArtMotifs.Bubble(canvas, new Vector2(70, 330), 26, tint.Accent);
+        ArtMotifs.Bubble(canvas, new Vector2(390, 120), 20, tint.Accent);
+        ArtMotifs.Sparkle(canvas, new Vector2(380, 360), 16, Palette.Butter);
+        ArtMotifs.Sparkle(canvas, new Vector2(80, 150), 12, Palette.White);
         // The "TEST AD" badge; its words are a label set on top.
         var badge = Path2D.RoundedRect(new RectF(34, 30, 150, 44), 22);
         canvas.DropShadow(badge, Palette.Shadow.WithAlpha(0.25f), 2f, new Vector2(0, 2));
@@ -123,8 +123,8 @@ internal static class TestAdArt
         canvas.Fill(Path2D.Circle(new Vector2(110, 160), 110),
             new RadialGradient(new Vector2(110, 160), 110, Palette.White.WithAlpha(0.9f), Palette.White.WithAlpha(0f)));
         canvas.Restore();
-        ArtPieces.Bubble(canvas, new Vector2(470, 70), 18, Palette.Strawberry);
-        ArtPieces.Sparkle(canvas, new Vector2(500, 240), 14, Palette.Butter);
+        ArtMotifs.Bubble(canvas, new Vector2(470, 70), 18, Palette.Strawberry);
+        ArtMotifs.Sparkle(canvas, new Vector2(500, 240), 14, Palette.Butter);
         var badge = Path2D.RoundedRect(new RectF(226, 48, 130, 38), 19);
         canvas.Fill(badge, Palette.Strawberry);
         return canvas.Target;
@@ -137,8 +137,8 @@ internal static class TestAdArt
         canvas.Fill(shape, new LinearGradient(Vector2.Zero, new Vector2(0, BarHeight), Palette.Blush, Palette.Petal));
         Dots(canvas, Palette.White.WithAlpha(0.45f));
         canvas.Fill(Path2D.Rect(new RectF(0, 0, BannerWidth, 2)), Palette.Strawberry.WithAlpha(0.6f));
-        ArtPieces.Pearl(canvas, new Vector2(40, BarHeight / 2f), 14);
-        ArtPieces.Pearl(canvas, new Vector2(BannerWidth - 40, BarHeight / 2f), 14);
+        ArtMotifs.Pearl(canvas, new Vector2(40, BarHeight / 2f), 14);
+        ArtMotifs.Pearl(canvas, new Vector2(BannerWidth - 40, BarHeight / 2f), 14);
         var badge = Path2D.RoundedRect(new RectF(74, 24, 104, 32), 16);
         canvas.Fill(badge, Palette.Strawberry);
         return canvas.Target;

@@ -43,8 +43,8 @@ internal sealed class ConsentFormArt
         canvas.Clip(body);
         canvas.Fill(Path2D.Rect(new RectF(CardMargin, CardMargin, CardWidth, 130)),
             new LinearGradient(new Vector2(0, CardMargin), new Vector2(0, CardMargin + 130), Palette.Blush, Palette.Blush.WithAlpha(0f)));
-        ArtPieces.Sparkle(canvas, new Vector2(CardMargin + 48, CardMargin + 52), 14, Palette.Butter);
-        ArtPieces.Sparkle(canvas, new Vector2(CardMargin + CardWidth - 52, CardMargin + 70), 10, Palette.Petal);
+        ArtMotifs.Sparkle(canvas, new Vector2(CardMargin + 48, CardMargin + 52), 14, Palette.Butter);
+        ArtMotifs.Sparkle(canvas, new Vector2(CardMargin + CardWidth - 52, CardMargin + 70), 10, Palette.Petal);
         canvas.Restore();
 
         canvas.Stroke(Path2D.RoundedRect(new RectF(CardMargin + 1.5f, CardMargin + 1.5f, CardWidth - 3, CardHeight - 3), 28.5f),

@@ -37,7 +37,7 @@ internal sealed class NotificationToastArt
         var bell = Bell(c + new Vector2(0, 1));
         canvas.DropShadow(bell, Palette.Raspberry.WithAlpha(0.45f), 1.5f, new Vector2(0, 1.5f));
         canvas.Fill(bell, Palette.White);
-        ArtPieces.Sparkle(canvas, c + new Vector2(15, -15), 7, Palette.Butter);
+        ArtMotifs.Sparkle(canvas, c + new Vector2(15, -15), 7, Palette.Butter);
         return canvas.Target;
     }
 

@@ -105,9 +105,9 @@ internal static class CafeScene
         p.Fill(cup, new LinearGradient(c - new Vector2(0, 12), c + new Vector2(0, 38), Palette.MilkFoam, Palette.MilkTea));
         p.Fill(Path2D.RoundedRect(new RectF(c.X - 28, c.Y - 16, 56, 8), 4), Palette.Pink);
         for (int i = 0; i < 5; i++)
-            ArtPieces.Pearl(p, c + new Vector2(-12 + i * 6, 30 - (i % 2) * 5), 4.5f);
+            ArtMotifs.Pearl(p, c + new Vector2(-12 + i * 6, 30 - (i % 2) * 5), 4.5f);
         p.Stroke(cup, Palette.Cocoa.WithAlpha(0.35f), 1.5f);
-        ArtPieces.Sparkle(p, c + new Vector2(34, -30), 9, Palette.Butter);
+        ArtMotifs.Sparkle(p, c + new Vector2(34, -30), 9, Palette.Butter);
     }
 
     private static void Shelf(Painter p, float x0, float x1, float y)
@@ -158,7 +158,7 @@ internal static class CafeScene
             for (float y = fill.Bottom - r; y > fill.Y - r; y -= r * 1.7f)
             {
                 for (float x = fill.X + r + ((int)(y / r) % 2) * r * 0.9f; x < fill.Right; x += r * 1.9f)
-                    ArtPieces.Pearl(p, new Vector2(x, y), r);
+                    ArtMotifs.Pearl(p, new Vector2(x, y), r);
             }
             p.Restore();
         }

@@ -113,5 +113,5 @@ internal static class SceneKit
     }
 
     /// <summary>A four-pointed twinkle without a glow, for skies full of stars.</summary>
-    public static void Star(Painter p, Vector2 at, float radius, Rgba color) => p.Fill(ArtPieces.Twinkle(at, radius, 0.16f), color);
+    public static void Star(Painter p, Vector2 at, float radius, Rgba color) => p.Fill(ArtMotifs.Twinkle(at, radius, 0.16f), color);
 }

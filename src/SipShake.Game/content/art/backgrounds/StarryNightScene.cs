@@ -68,7 +68,7 @@ internal static class StarryNightScene
         var side = new Vector2(-dir.Y, dir.X);
         var trail = Path2D.Polygon(tail, head + side * 4, head - side * 4);
         p.Fill(trail, new LinearGradient(tail, head, Palette.White.WithAlpha(0f), Palette.White.WithAlpha(0.85f)));
-        ArtPieces.Sparkle(p, head, 12, Rgba.Hex("#FFF1B8"));
+        ArtMotifs.Sparkle(p, head, 12, Rgba.Hex("#FFF1B8"));
     }
 
     private static void Cottage(Painter p, Vector2 at)

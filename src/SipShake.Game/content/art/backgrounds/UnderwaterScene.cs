@@ -126,7 +126,7 @@ internal static class UnderwaterScene
         // An open clam holding a pearl.
         p.Fill(new Path2D().MoveTo(40, 640).CubicTo(new(44, 610), new(84, 610), new(88, 640)).Close(), Rgba.Hex("#E9C7F0"));
         p.Fill(Path2D.Ellipse(new Vector2(64, 650), 26, 9), Rgba.Hex("#F5DDE6"));
-        ArtPieces.Pearl(p, new Vector2(64, 642), 9);
+        ArtMotifs.Pearl(p, new Vector2(64, 642), 9);
     }
 
     private static void Rock(Painter p, Vector2 at)
@@ -184,7 +184,7 @@ internal static class UnderwaterScene
             if (MathF.Abs(at.X - 270) < 80 && at.Y > 300)
                 at.X += at.X < 270 ? -90 : 90;
             float r = 4 + (float)random.NextDouble() * (i % 5 == 0 ? 18 : 8);
-            ArtPieces.Bubble(p, at, r, Palette.White);
+            ArtMotifs.Bubble(p, at, r, Palette.White);
         }
     }
 }

@@ -9,7 +9,7 @@ internal static class BobaToppingArt
 {
     private static readonly Rgba JellyRed = Rgba.Hex("#F0506A");
 
-    public static IEnumerable<ToppingPiece> Pieces() =>
+    public static IEnumerable<ToppingDrawing> Pieces() =>
     [
         new("Ice", 0.62f, Ice),
         new("ChanTrau", 0.36f, TapiocaPearl),
@@ -51,7 +51,7 @@ internal static class BobaToppingArt
     private static void TapiocaPearl(ToppingCanvas k)
     {
         const float r = 44;
-        ArtPieces.Pearl(k.Painter, Vector2.Zero, r);
+        ArtMotifs.Pearl(k.Painter, Vector2.Zero, r);
         k.DiscRim(Vector2.Zero, r, r, Rgba.Hex("#24120E"), 2f);
     }
 
@@ -263,14 +263,14 @@ internal static class BobaToppingArt
     }
 
     // Young green rice flakes: small, flat and a little translucent, each torn its own way.
-    private static IEnumerable<ToppingPiece> RiceFlakes()
+    private static IEnumerable<ToppingDrawing> RiceFlakes()
     {
         Rgba[] greens = [Rgba.Hex("#A8D46F"), Rgba.Hex("#8CC45A"), Rgba.Hex("#BFE08A"), Rgba.Hex("#7DB84E"), Rgba.Hex("#B4DA7C"), Rgba.Hex("#99CC66")];
         float[] sizes = [0.2f, 0.18f, 0.22f, 0.17f, 0.21f, 0.19f];
         for (int i = 0; i < 6; i++)
         {
             int n = i;
-            yield return new ToppingPiece($"Com{n + 1}", sizes[n], k =>
+            yield return new ToppingDrawing($"Com{n + 1}", sizes[n], k =>
             {
                 var flake = ToppingShapes.BlobPoints(Vector2.Zero, 38, 24 + n * 2.5f, 7, 0.22f, 11 + n * 7, n * 31f - 20f);
                 var g = greens[n];

@@ -18,29 +18,29 @@ internal static class CoffeeToppingArt
     private static readonly Rgba[] MarshmallowTints =
         [Rgba.Hex("#FFD3DF"), Rgba.Hex("#FFF8F0"), Rgba.Hex("#CDEFE0"), Rgba.Hex("#E4D8FA"), Rgba.Hex("#FFEDB8")];
 
-    public static IEnumerable<ToppingPiece> Pieces() =>
+    public static IEnumerable<ToppingDrawing> Pieces() =>
     [
-        .. Enumerable.Range(0, 12).Select(i => new ToppingPiece($"mm{i + 1}", 0.28f, k => Candy(k, CandyShells[i], i))),
+        .. Enumerable.Range(0, 12).Select(i => new ToppingDrawing($"mm{i + 1}", 0.28f, k => Candy(k, CandyShells[i], i))),
         new("sugar", 0.36f, SugarCube),
-        .. Enumerable.Range(0, 5).Select(i => new ToppingPiece($"marsh{i + 1}", 0.36f, k => Marshmallow(k, MarshmallowTints[i], i))),
+        .. Enumerable.Range(0, 5).Select(i => new ToppingDrawing($"marsh{i + 1}", 0.36f, k => Marshmallow(k, MarshmallowTints[i], i))),
         new("chocolate", 0.5f, ChocolateSquares),
         new("cinnamon", 0.9f, 0.26f, CoffeeNutArt.CinnamonStick),
-        .. Enumerable.Range(0, 4).Select(i => new ToppingPiece($"cash{i + 1}", 0.36f, k => CoffeeNutArt.Cashew(k, i))),
+        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"cash{i + 1}", 0.36f, k => CoffeeNutArt.Cashew(k, i))),
         new("coffe1", 0.26f, k => CoffeeNutArt.CoffeeBean(k, -30f, true)),
         new("coffe2", 0.26f, k => CoffeeNutArt.CoffeeBean(k, 40f, false)),
-        .. Enumerable.Range(0, 3).Select(i => new ToppingPiece($"dark{i + 1}", 0.4f, k => ChocolateShard(k, DarkChocolate, i))),
+        .. Enumerable.Range(0, 3).Select(i => new ToppingDrawing($"dark{i + 1}", 0.4f, k => ChocolateShard(k, DarkChocolate, i))),
         new("dried1", 0.46f, k => CoffeeNutArt.DriedOrange(k, false)),
         new("dried2", 0.46f, k => CoffeeNutArt.DriedOrange(k, true)),
         new("anise", 0.46f, CoffeeNutArt.StarAnise),
         new("orero1", 0.44f, k => SandwichCookie(k, false)),
         new("orero2", 0.44f, k => SandwichCookie(k, true)),
-        .. Enumerable.Range(0, 3).Select(i => new ToppingPiece($"lavender{i + 1}", 0.4f, 0.72f, k => CoffeeNutArt.Lavender(k, i))),
+        .. Enumerable.Range(0, 3).Select(i => new ToppingDrawing($"lavender{i + 1}", 0.4f, 0.72f, k => CoffeeNutArt.Lavender(k, i))),
         new("waffles1", 0.5f, k => Waffle(k, false)),
         new("waffles2", 0.5f, k => Waffle(k, true)),
-        .. Enumerable.Range(0, 4).Select(i => new ToppingPiece($"pocky{i + 1}", 1.24f, 0.2f, k => BiscuitStick(k, i))),
+        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"pocky{i + 1}", 1.24f, 0.2f, k => BiscuitStick(k, i))),
         new("dark_ver2", 0.44f, ChocolateCurl),
-        .. Enumerable.Range(0, 4).Select(i => new ToppingPiece($"whiteChocolate{i + 1}", 0.32f, k => WhiteChocolate(k, i))),
-        .. Enumerable.Range(0, 3).Select(i => new ToppingPiece($"peanut{i + 1}", 0.32f, k => CoffeeNutArt.Peanut(k, i))),
+        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"whiteChocolate{i + 1}", 0.32f, k => WhiteChocolate(k, i))),
+        .. Enumerable.Range(0, 3).Select(i => new ToppingDrawing($"peanut{i + 1}", 0.32f, k => CoffeeNutArt.Peanut(k, i))),
         new("roasted", 0.34f, CoffeeNutArt.RoastedHazelnut),
         new("walnut1", 0.42f, k => CoffeeNutArt.Walnut(k, 0)),
         new("walnut2", 0.40f, k => CoffeeNutArt.Walnut(k, 1)),
@@ -82,7 +82,7 @@ internal static class CoffeeToppingArt
             }),
         };
         ToppingBlocks.Block(k, look, new Vector3(60, 60, 60), 30, 28, 4);
-        ArtPieces.Sparkle(k.Painter, new Vector2(-14, -26), 7, Rgba.White);
+        ArtMotifs.Sparkle(k.Painter, new Vector2(-14, -26), 7, Rgba.White);
     }
 
     // A soft cylinder dusted with starch: some stand on end, some lie on their side.

@@ -7,7 +7,7 @@ namespace SipShake.Content.Art.Toppings;
 /// <summary>The mocktail garnishes; the slices and wedges are in <see cref="MocktailSliceArt"/>.</summary>
 internal static class MocktailToppingArt
 {
-    public static IEnumerable<ToppingPiece> Pieces() =>
+    public static IEnumerable<ToppingDrawing> Pieces() =>
     [
         new("mcherry", 0.42f, 0.56f, k => BobaFruitArt.Cherry(k, new Vector2(0, 16), 30, Rgba.Hex("#D8204E"), -10f)),
         new("mGrapes1", 0.34f, 0.38f, k => Grape(k, Rgba.Hex("#B7E07A"), true, -8f)),
@@ -20,7 +20,7 @@ internal static class MocktailToppingArt
         new("mDragon2b", 0.34f, k => DragonCube(k, new Vector3(60, 50, 56), 56, 22, 12)),
         new("mDragon2c", 0.36f, k => DragonCube(k, new Vector3(56, 60, 54), 14, 36, -10)),
         new("mDragon2d", 0.32f, k => DragonCube(k, new Vector3(62, 48, 60), 42, 44, 24)),
-        .. Enumerable.Range(0, 4).Select(i => new ToppingPiece($"mGinger{i + 1}", 0.4f, k => MocktailSliceArt.Ginger(k, i))),
+        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"mGinger{i + 1}", 0.4f, k => MocktailSliceArt.Ginger(k, i))),
         new("mGolden", 0.4f, GoldenBerry),
         new("mGreen1", 0.48f, k => ToppingKit.CitrusWheel(k, new Vector2(0, -4), 42, Rgba.Hex("#5DAA3A"), Lime, 0.84f, 6)),
         new("mGreen2", 0.48f, k => k.Turned(-16f, () => ToppingKit.CitrusWheel(k, new Vector2(0, 12), 42, Rgba.Hex("#5DAA3A"), Lime, 0.9f, 7, half: true))),
@@ -38,7 +38,7 @@ internal static class MocktailToppingArt
         new("mCoconut2", 0.4f, k => MocktailSliceArt.CoconutChunk(k, 1)),
     ];
 
-    private static IEnumerable<ToppingPiece> MangoCubes()
+    private static IEnumerable<ToppingDrawing> MangoCubes()
     {
         (float Size, Vector3 Box, float Yaw, float Pitch, float Roll)[] cubes =
         [
@@ -49,7 +49,7 @@ internal static class MocktailToppingArt
         for (int i = 0; i < cubes.Length; i++)
         {
             var c = cubes[i];
-            yield return new ToppingPiece($"mMango{i + 1}", c.Size, k => BobaFruitArt.MangoCube(k, c.Box, c.Yaw, c.Pitch, c.Roll));
+            yield return new ToppingDrawing($"mMango{i + 1}", c.Size, k => BobaFruitArt.MangoCube(k, c.Box, c.Yaw, c.Pitch, c.Roll));
         }
     }
 

@@ -7,19 +7,19 @@ namespace SipShake.Content.Art.Toppings;
 /// <summary>The smoothie-bowl sprinkles: nuts, seeds, dried fruit, goji, candy shapes and fruit slices.</summary>
 internal static class SmoothieToppingArt
 {
-    public static IEnumerable<ToppingPiece> Pieces() =>
+    public static IEnumerable<ToppingDrawing> Pieces() =>
     [
-        .. Enumerable.Range(0, 7).Select(i => new ToppingPiece($"sAlmold{i + 1}", 0.34f, k => Almond(k, i))),
-        .. Enumerable.Range(0, 4).Select(i => new ToppingPiece($"sCacao{i + 1}", 0.18f, k => CacaoNib(k, i))),
+        .. Enumerable.Range(0, 7).Select(i => new ToppingDrawing($"sAlmold{i + 1}", 0.34f, k => Almond(k, i))),
+        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"sCacao{i + 1}", 0.18f, k => CacaoNib(k, i))),
         new("sCherry1", 0.48f, 0.52f, CherryPair),
         new("sCherry2", 0.4f, 0.5f, k => BobaFruitArt.Cherry(k, new Vector2(0, 14), 30, Rgba.Hex("#A8143E"), 8f)),
-        .. Enumerable.Range(0, 7).Select(i => new ToppingPiece($"sChia{i + 1}", 0.07f + i % 3 * 0.005f, k => ChiaSeed(k, i))),
-        .. Enumerable.Range(0, 6).Select(i => new ToppingPiece($"sDried{i + 1}", 0.34f, k => SmoothieFruitArt.DriedFruit(k, i))),
-        .. Enumerable.Range(0, 3).Select(i => new ToppingPiece($"sGoij{i + 1}", 0.26f, k => Goji(k, i))),
+        .. Enumerable.Range(0, 7).Select(i => new ToppingDrawing($"sChia{i + 1}", 0.07f + i % 3 * 0.005f, k => ChiaSeed(k, i))),
+        .. Enumerable.Range(0, 6).Select(i => new ToppingDrawing($"sDried{i + 1}", 0.34f, k => SmoothieFruitArt.DriedFruit(k, i))),
+        .. Enumerable.Range(0, 3).Select(i => new ToppingDrawing($"sGoij{i + 1}", 0.26f, k => Goji(k, i))),
         new("sIcon1", 0.32f, CandyHeart),
         new("sIcon2", 0.32f, CandyStar),
-        .. Enumerable.Range(0, 4).Select(i => new ToppingPiece($"sPepitas{i + 1}", 0.24f, k => Pepita(k, i))),
-        .. Enumerable.Range(0, 7).Select(i => new ToppingPiece($"sRaisins{i + 1}", 0.2f, k => Raisin(k, i))),
+        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"sPepitas{i + 1}", 0.24f, k => Pepita(k, i))),
+        .. Enumerable.Range(0, 7).Select(i => new ToppingDrawing($"sRaisins{i + 1}", 0.2f, k => Raisin(k, i))),
         new("sSlice1", 0.44f, k => SmoothieFruitArt.BananaSlice(k, 1f, 0f)),
         new("sSlice2", 0.42f, k => SmoothieFruitArt.BananaSlice(k, 0.74f, 24f)),
     ];

@@ -39,13 +39,13 @@ public sealed class ToppingSprites
             : throw new KeyNotFoundException($"No topping piece is drawn for '{field}'.");
 
     // Order matters: it is the record's own field order.
-    private static IEnumerable<ToppingPiece> Catalogue() =>
+    private static IEnumerable<ToppingDrawing> Catalogue() =>
         BobaToppingArt.Pieces()
             .Concat(CoffeeToppingArt.Pieces())
             .Concat(MocktailToppingArt.Pieces())
             .Concat(SmoothieToppingArt.Pieces());
 
-    private static Bitmap Render(ToppingPiece piece, int width, int height)
+    private static Bitmap Render(ToppingDrawing piece, int width, int height)
     {
         var painter = new Painter(width, height);
         float scale = width / 100f;

@@ -135,6 +135,6 @@ public sealed class UiArt
         var c = new Vector2(s / 2f, s / 2f);
         p.Stroke(Path2D.Circle(c, s / 2f - 10), Rgba.Hex("#FF8FB0").WithAlpha(0.35f), 16f);
         p.Stroke(Path2D.Circle(c, s / 2f - 10), Rgba.Hex("#FF6F98"), 6f);
-        ArtPieces.Sparkle(p, new Vector2(s - 26, 26), 16, Palette.Butter);
+        ArtMotifs.Sparkle(p, new Vector2(s - 26, 26), 16, Palette.Butter);
     }
 }

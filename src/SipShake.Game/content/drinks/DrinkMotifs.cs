@@ -3,8 +3,8 @@ using SipShake.Engine.Rendering;
 
 namespace SipShake.Content.Drinks;
 
-/// <summary>Small pieces the drinks and their garnishes are drawn from, all lit from the upper left.</summary>
-internal static class DrinkPieces
+/// <summary>Small motifs the drinks and their garnishes are drawn from, all lit from the upper left.</summary>
+internal static class DrinkMotifs
 {
     /// <summary>A glossy ball: a tapioca pearl, a bean, a cherry.</summary>
     public static void Ball(Painter p, Vector2 c, float r, Rgba color, float gloss = 0.85f)

@@ -5,7 +5,7 @@ using SipShake.Engine.Rendering;
 namespace SipShake.Content.Menus;
 
 /// <summary>How the menu pictures are drawn; <see cref="MenuArt"/> decides their sizes and keeps them.</summary>
-internal static class MenuPieces
+internal static class MenuMotifs
 {
     private static readonly Rgba CardTop = Rgba.Hex("#FFFDF9");
     private static readonly Rgba CardBottom = Rgba.Hex("#FFF1E6");
@@ -84,8 +84,8 @@ internal static class MenuPieces
             new RadialGradient(new Vector2(w / 2f, wash.Y + wash.Height * 0.48f), wash.Width * 0.46f, Rgba.White.WithAlpha(0.75f), Rgba.White.WithAlpha(0f)));
         Dots(p, wash, Rgba.White.WithAlpha(0.5f), 34, 3f);
         p.Restore();
-        ArtPieces.Sparkle(p, new Vector2(wash.Right - 44, wash.Y + 46), 20, Palette.Butter);
-        ArtPieces.Sparkle(p, new Vector2(wash.X + 40, wash.Y + wash.Height * 0.62f), 12, Palette.White);
+        ArtMotifs.Sparkle(p, new Vector2(wash.Right - 44, wash.Y + 46), 20, Palette.Butter);
+        ArtMotifs.Sparkle(p, new Vector2(wash.X + 40, wash.Y + wash.Height * 0.62f), 12, Palette.White);
         // The name's ribbon along the bottom.
         var ribbon = new RectF(box.X + 30, box.Bottom - 112, box.Width - 60, 84);
         p.DropShadow(Path2D.RoundedRect(ribbon, 42), c.Dark.WithAlpha(0.35f), 4, new Vector2(0, 4));
@@ -115,10 +115,10 @@ internal static class MenuPieces
         p.Fill(Path2D.Rect(counter with { Height = 3 }), Rgba.White.WithAlpha(0.7f));
         p.Restore();
         p.Stroke(washShape, Rgba.White.WithAlpha(0.8f), 3f);
-        ArtPieces.Sparkle(p, new Vector2(wash.Right - 40, wash.Y + 44), 16, Palette.Butter);
-        ArtPieces.Sparkle(p, new Vector2(wash.X + 36, wash.Y + 120), 10, Palette.White);
-        ArtPieces.Bubble(p, new Vector2(wash.X + 56, wash.Y + 54), 18, c.Dark);
-        ArtPieces.Bubble(p, new Vector2(wash.Right - 60, wash.Y + wash.Height * 0.56f), 12, c.Dark);
+        ArtMotifs.Sparkle(p, new Vector2(wash.Right - 40, wash.Y + 44), 16, Palette.Butter);
+        ArtMotifs.Sparkle(p, new Vector2(wash.X + 36, wash.Y + 120), 10, Palette.White);
+        ArtMotifs.Bubble(p, new Vector2(wash.X + 56, wash.Y + 54), 18, c.Dark);
+        ArtMotifs.Bubble(p, new Vector2(wash.Right - 60, wash.Y + wash.Height * 0.56f), 12, c.Dark);
     }
 
     public static void Modal(Painter p, int w, int h)

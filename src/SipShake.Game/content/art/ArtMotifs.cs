@@ -3,8 +3,8 @@ using SipShake.Engine.Rendering;
 
 namespace SipShake.Content.Art;
 
-/// <summary>Small drawn pieces that several pictures share: tapioca pearls, sparkles, soap-like bubbles.</summary>
-public static class ArtPieces
+/// <summary>Small motifs that several pictures share: tapioca pearls, sparkles, soap-like bubbles.</summary>
+public static class ArtMotifs
 {
     /// <summary>A glossy tapioca pearl lit from the upper left.</summary>
     public static void Pearl(Painter canvas, Vector2 center, float radius)
