@@ -1,6 +1,6 @@
-using System.Numerics;
 using SipShake.Drink;
 using SipShake.Engine.Core;
+using SipShake.Menus;
 using SipShake.Services;
 
 namespace SipShake.Diy;
@@ -49,27 +49,9 @@ public abstract partial class DiyMakingPanel
     }
 
     /// <summary>Puts the one selection marker on <paramref name="obj"/>, replacing the previous one.</summary>
-    public void Spawn_Select(GameObject? obj)
-    {
-        RemoveMarker();
-        // A reward granted after the panel or its button went away marks nothing.
-        if (selectOn is null || obj.IsMissing() || IsDestroyed)
-            return;
-        var marker = selectOn.Instantiate(obj!.Transform.Position, Quaternion.Identity);
-        marker.Transform.SetParent(obj.Transform, worldPositionStays: true);
-        marker.Transform.LocalScale = Vector3.One;
-        listLevelObject.Add(marker);
-    }
+    public void Spawn_Select(GameObject? obj) => SelectionMarker.Place(this, selectOn, obj, listLevelObject);
 
-    public void RemoveMarker()
-    {
-        foreach (var marker in listLevelObject)
-        {
-            if (marker.Exists())
-                Destroy(marker);
-        }
-        listLevelObject.Clear();
-    }
+    public void RemoveMarker() => SelectionMarker.Clear(listLevelObject);
 
     /// <summary>A button that places its piece itself, without choosing a tool for the cup.</summary>
     protected virtual void DropDirect(DiyItem item) { }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SipShake.Drink;
 using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
@@ -63,27 +62,9 @@ public abstract partial class DecorationPanel
     }
 
     /// <summary>Puts the one selection marker on <paramref name="button"/>, replacing the previous one.</summary>
-    public void Spawn_Select(GameObject? button)
-    {
-        RemoveMarker();
-        // A reward granted after the panel or its button went away marks nothing.
-        if (selectOn is null || button.IsMissing() || IsDestroyed)
-            return;
-        var marker = selectOn.Instantiate(button!.Transform.Position, Quaternion.Identity);
-        marker.Transform.SetParent(button.Transform, worldPositionStays: true);
-        marker.Transform.LocalScale = Vector3.One;
-        listLevelObject.Add(marker);
-    }
+    public void Spawn_Select(GameObject? button) => SelectionMarker.Place(this, selectOn, button, listLevelObject);
 
-    public void RemoveMarker()
-    {
-        foreach (var marker in listLevelObject)
-        {
-            if (marker.Exists())
-                Destroy(marker);
-        }
-        listLevelObject.Clear();
-    }
+    public void RemoveMarker() => SelectionMarker.Clear(listLevelObject);
 
     /// <summary>The design of cup button 1 to 6.</summary>
     public Sprite? CupDesign(int number) => number switch
