@@ -13,7 +13,7 @@ namespace SipShake.Diy;
 /// moves the making panel on to its topping step when the pour is over, and from then on only turns with the
 /// phone and sloshes. It never leaves its place, makes no drinking sound and is never won.
 /// </summary>
-public sealed class Boba_Diy : Component
+public sealed class Boba_Diy : Component, ITiltCup
 {
     /// <summary>The pour animation's rate while the finger is held.</summary>
     private const float PourSpeed = 2f;
@@ -136,7 +136,7 @@ public sealed class Boba_Diy : Component
             return;
         }
 
-        DiyCupTilt.Apply(this, a.X);
+        TiltLadder.Apply(this, a.X);
 
         if (isCanHalfEnd_R || isCanEnd_R)
         {
@@ -149,6 +149,32 @@ public sealed class Boba_Diy : Component
             MoveChim(chim_Lefp2, 4f);
             SetFlow(bou, 100f);
             SetFlow(bou_Noi, 100f);
+        }
+    }
+
+    // The DIY cup only sloshes: level brings no sound to stop.
+    void ITiltCup.Level()
+    {
+        ClearFlags();
+        Rotation(0f);
+        Rest();
+    }
+
+    void ITiltCup.ClearDirections() => ClearFlags();
+
+    void ITiltCup.Settle() => Rest();
+
+    void ITiltCup.SetSide(bool right, bool halfway)
+    {
+        if (right)
+        {
+            isCanHalfEnd_R = halfway;
+            isCanEnd_R = !halfway;
+        }
+        else
+        {
+            isCanHalfEnd_L = halfway;
+            isCanEnd_L = !halfway;
         }
     }
 

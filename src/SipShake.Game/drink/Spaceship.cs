@@ -13,7 +13,7 @@ namespace SipShake.Drink;
 /// cup reaches one of its end points. It also carries the bubble-tea cup look (cream layers and powder colour).
 /// Every reference is set on the drink body template; the code writes only the booleans.
 /// </summary>
-public sealed class Spaceship : Component
+public sealed class Spaceship : Component, ITiltCup
 {
     private const float RestLiquidLevel = -4.09f;
     private const float RestFloatLevel = 2.43f;
@@ -124,7 +124,7 @@ public sealed class Spaceship : Component
             return;
         }
 
-        SpaceshipTilt.Apply(this, Input.Acceleration.X);
+        TiltLadder.Apply(this, Input.Acceleration.X);
 
         if (isCanHalfEnd_R && !isCanEnd_R)
             DrinkToward(pointHalfEndR, -1f, ends: false);
@@ -199,6 +199,32 @@ public sealed class Spaceship : Component
         }
         SoundOff();
         GameController.Instance?.WinGame();
+    }
+
+    void ITiltCup.Level()
+    {
+        SoundOff();
+        ClearDirections();
+        Rotation(0f);
+        Settle();
+    }
+
+    void ITiltCup.ClearDirections() => ClearDirections();
+
+    void ITiltCup.Settle() => Settle();
+
+    void ITiltCup.SetSide(bool right, bool halfway)
+    {
+        if (right)
+        {
+            isCanHalfEnd_R = halfway;
+            isCanEnd_R = !halfway;
+        }
+        else
+        {
+            isCanHalfEnd_L = halfway;
+            isCanEnd_L = !halfway;
+        }
     }
 
     internal void ClearDirections()

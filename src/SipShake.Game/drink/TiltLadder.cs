@@ -1,11 +1,28 @@
 namespace SipShake.Drink;
 
+/// <summary>A cup that turns and drinks (or only sloshes) as the phone leans; the play cup and the DIY cup.</summary>
+internal interface ITiltCup
+{
+    /// <summary>The phone is within 0.1 g of level.</summary>
+    void Level();
+
+    void ClearDirections();
+
+    /// <summary>Companion home and liquid at rest.</summary>
+    void Settle();
+
+    void Rotation(float angle);
+
+    /// <summary>Sets one side's flags: drinking toward its half-end point, or heading for its end point.</summary>
+    void SetSide(bool right, bool halfway);
+}
+
 /// <summary>
-/// The play cup's tilt ladder: how far the phone leans sideways decides the cup's angle and whether it drinks.
+/// The tilt ladder both cups share: how far the phone leans sideways decides the cup's angle and its side flags.
 /// Each side's ranges take in their end nearer level and leave out the far one, so a reading of exactly 0.1
-/// belongs to the first step and exactly 1.0 to none.
+/// belongs to the first rung and 1.0 or more to none.
 /// </summary>
-internal static class SpaceshipTilt
+internal static class TiltLadder
 {
     private enum Step
     {
@@ -36,14 +53,11 @@ internal static class SpaceshipTilt
     ];
 
     /// <summary>Acts on the first rung that holds <paramref name="x"/>; 1.0 or more either way does nothing.</summary>
-    public static void Apply(Spaceship cup, float x)
+    public static void Apply(ITiltCup cup, float x)
     {
         if (x > -0.1f && x < 0.1f)
         {
-            cup.SoundOff();
-            cup.ClearDirections();
-            cup.Rotation(0f);
-            cup.Settle();
+            cup.Level();
             return;
         }
 
@@ -64,28 +78,14 @@ internal static class SpaceshipTilt
                     cup.ClearDirections();
                     break;
                 case Step.Drink:
-                    SetSide(cup, right, halfway: true);
+                    cup.SetSide(right, halfway: true);
                     break;
                 case Step.Finish:
-                    SetSide(cup, right, halfway: false);
+                    cup.SetSide(right, halfway: false);
                     break;
             }
             cup.Rotation(right ? rung.Angle : -rung.Angle);
             return;
-        }
-    }
-
-    private static void SetSide(Spaceship cup, bool right, bool halfway)
-    {
-        if (right)
-        {
-            cup.isCanHalfEnd_R = halfway;
-            cup.isCanEnd_R = !halfway;
-        }
-        else
-        {
-            cup.isCanHalfEnd_L = halfway;
-            cup.isCanEnd_L = !halfway;
         }
     }
 }
