@@ -2,7 +2,7 @@ namespace SipShake.Engine.Storage;
 
 /// <summary>
 /// Persistent key-value store of 32-bit integers, booleans and texts.
-/// Writes become durable once <see cref="Save"/> returns; the game saves after every write.
+/// Writes become durable once <see cref="Save"/> returns with no <see cref="Problem"/>; the game saves after every write.
 /// </summary>
 public interface IPreferences : IDisposable
 {
@@ -18,6 +18,12 @@ public interface IPreferences : IDisposable
 
     void DeleteKey(string key);
 
-    /// <summary>Makes every earlier write durable, even against a killed process.</summary>
+    /// <summary>
+    /// Makes every earlier write durable, even against a killed process. A save the disk refuses does not
+    /// throw: the writes stay in force and wait for the next save, and <see cref="Problem"/> says why.
+    /// </summary>
     void Save();
+
+    /// <summary>Why the latest save did not reach the disk; null while everything written is saved.</summary>
+    SaveProblem? Problem { get; }
 }

@@ -30,6 +30,9 @@ public sealed class MemoryPreferences : IPreferences
 
     public void Save() => SaveCount++;
 
+    /// <summary>Never set by the store itself; tests set it to stand for a disk that refuses writes.</summary>
+    public SaveProblem? Problem { get; set; }
+
     public void Dispose() { }
 
     private void Write(string key, object value)

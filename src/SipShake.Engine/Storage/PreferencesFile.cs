@@ -21,46 +21,20 @@ internal static class PreferencesFile
         {
             throw new PreferencesUnavailableException(folder, e.Message, e);
         }
+        CheckReadable(path);
 
-        if (TryConnect(path, folder) is { } connection)
+        if (TryConnect(path, folder, log) is { } connection)
             return connection;
 
         // The player's progress is in that file; a later tool may still rescue it, so it is never deleted.
         string kept = MoveAside(path, folder);
         log($"Preferences file was damaged; kept it at {kept} and started a new one.");
-        return TryConnect(path, folder)
+        return TryConnect(path, folder, log)
             ?? throw new PreferencesUnavailableException(folder, "a new preferences file could not be started");
     }
 
-    // Null when the file is there but is not a healthy database.
-    private static SqliteConnection? TryConnect(string path, string folder)
-    {
-        try
-        {
-            if (File.Exists(path) && !PassesQuickCheck(path))
-                return null;
-            return OpenForWriting(path);
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is sqliteCorrupt or sqliteNotADatabase)
-        {
-            return null;
-        }
-        catch (SqliteException e)
-        {
-            throw new PreferencesUnavailableException(folder, WriteFailure(folder) ?? e.Message, e);
-        }
-    }
-
-    // Checked through a read-only connection: closing a writable one checkpoints and deletes the
-    // -wal file, which would change the very bytes a damaged file is kept for.
-    private static bool PassesQuickCheck(string path)
-    {
-        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
-        connection.Open();
-        return Scalar(connection, "PRAGMA quick_check") is "ok";
-    }
-
-    private static SqliteConnection OpenForWriting(string path)
+    /// <summary>A writable connection with the store's table, or a read-only one when the file refuses writes.</summary>
+    public static SqliteConnection OpenForWriting(string path)
     {
         var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         try
@@ -85,6 +59,57 @@ internal static class PreferencesFile
         }
     }
 
+    // SQLite says only "unable to open database file" for a folder in the file's place or a file it may not
+    // read, which reads as a problem of the folder around it.
+    private static void CheckReadable(string path)
+    {
+        if (Directory.Exists(path))
+            throw PreferencesUnavailableException.ForFile(path, "it is a folder, not a file");
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            using var probe = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw PreferencesUnavailableException.ForFile(path, $"it cannot be read ({e.Message})", e);
+        }
+    }
+
+    // Null when the file is there but is not a healthy database.
+    private static SqliteConnection? TryConnect(string path, string folder, Action<string> log)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                if (!PassesQuickCheck(path))
+                    return null;
+                if (WalHeader.IsDamaged(path + "-wal"))
+                    KeepDamagedLog(path, folder, log);
+            }
+            return OpenForWriting(path);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is sqliteCorrupt or sqliteNotADatabase)
+        {
+            return null;
+        }
+        catch (SqliteException e)
+        {
+            throw new PreferencesUnavailableException(folder, WriteFailure(folder) ?? e.Message, e);
+        }
+    }
+
+    // Checked through a read-only connection: closing a writable one checkpoints and deletes the
+    // -wal file, which would change the very bytes a damaged file is kept for.
+    private static bool PassesQuickCheck(string path)
+    {
+        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        connection.Open();
+        return Scalar(connection, "PRAGMA quick_check") is "ok";
+    }
+
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
@@ -92,6 +117,8 @@ internal static class PreferencesFile
         // A pooled connection keeps the file open after Dispose; a damaged file must be closed
         // before it is moved, and a reopened store must read the file afresh.
         Pooling = false,
+        // The library retries a locked read for this many seconds on top of SQLite's own short wait.
+        DefaultTimeout = 1,
     }.ToString();
 
     private static object? Scalar(SqliteConnection connection, string sql)
@@ -117,13 +144,28 @@ internal static class PreferencesFile
         }
     }
 
+    // The database itself is sound, so it stays in use; its unreadable log goes aside with a copy of the
+    // database it belongs to, so the pair can still be looked at together.
+    private static void KeepDamagedLog(string path, string folder, Action<string> log)
+    {
+        string kept = KeptName(path);
+        try
+        {
+            File.Copy(path, kept);
+            File.Move(path + "-wal", kept + "-wal");
+            // The index describes the log that just went; SQLite rebuilds it.
+            File.Delete(path + "-shm");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PreferencesUnavailableException(folder, e.Message, e);
+        }
+        log($"Preferences log file was damaged; kept it at {kept}-wal (with a copy of the preferences file at {kept}).");
+    }
+
     private static string MoveAside(string path, string folder)
     {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string kept = $"{path}.damaged-{stamp}";
-        // A second damaged file within the same second must not overwrite the first kept copy.
-        for (int n = 2; File.Exists(kept) || File.Exists(kept + "-wal"); n++)
-            kept = $"{path}.damaged-{stamp}-{n}";
+        string kept = KeptName(path);
         try
         {
             File.Move(path, kept);
@@ -138,6 +180,16 @@ internal static class PreferencesFile
         {
             throw new PreferencesUnavailableException(folder, e.Message, e);
         }
+        return kept;
+    }
+
+    private static string KeptName(string path)
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string kept = $"{path}.damaged-{stamp}";
+        // A second damaged file within the same second must not overwrite the first kept copy.
+        for (int n = 2; File.Exists(kept) || File.Exists(kept + "-wal"); n++)
+            kept = $"{path}.damaged-{stamp}-{n}";
         return kept;
     }
 }

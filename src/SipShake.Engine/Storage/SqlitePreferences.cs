@@ -10,59 +10,50 @@ namespace SipShake.Engine.Storage;
 /// Every key has one kind (integer, boolean or text); a write of another kind replaces it.
 /// A read of a key that holds another kind returns the caller's default, as a missing key does
 /// (a boolean is stored as 0/1 but is not an integer to <see cref="GetInt"/>).
-/// Writes since the last <see cref="Save"/> sit in an open transaction, which reads of this store
-/// already see; <see cref="Save"/> commits it. <see cref="Dispose"/> saves pending writes too, so
-/// closing the game never throws away what it wrote. Reads always go to the database: the store
-/// keeps no copy of the values. Not thread-safe; the game uses it from its main loop only.
+/// Writes since the last <see cref="Save"/> wait beside the file, where reads of this store already see them;
+/// <see cref="Save"/> commits all of them in one transaction. A save the disk refuses (a read-only file, a
+/// full disk, another program holding the file) never throws: the writes stay in force for this run,
+/// <see cref="Problem"/> says why, the log gets one line, and the next save tries again. Reads of keys that
+/// were saved go to the database: the store keeps no copy of them. <see cref="Dispose"/> saves pending
+/// writes too. Not thread-safe; the game uses it from its main loop only.
 /// </remarks>
 public sealed class SqlitePreferences : IPreferences
 {
-    private const long kindInt = 1;
-    private const long kindBool = 2;
-    private const long kindString = 3;
+    // A frame lasts 16 ms: a lock held elsewhere may cost a frame or two, never a frozen window.
+    internal const int BusyMilliseconds = 25;
 
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand has;
-    private readonly SqliteCommand readInteger;
-    private readonly SqliteCommand readText;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteCommand delete;
-    private readonly SqliteCommand begin;
-    private readonly SqliteCommand commit;
-    private readonly SqliteCommand[] commands;
-    private bool pending;
+    private readonly Dictionary<string, Entry> unsaved = new(StringComparer.Ordinal);
+    private readonly Action<string> log;
+    private PreferencesStatements statements;
     private bool disposed;
 
-    private SqlitePreferences(string filePath, SqliteConnection connection)
+    private SqlitePreferences(string filePath, PreferencesStatements statements, Action<string> log)
     {
         FilePath = filePath;
-        this.connection = connection;
-        var key = ("$key", SqliteType.Text);
-        var kind = ("$kind", SqliteType.Integer);
-        has = Prepare("SELECT 1 FROM preferences WHERE key = $key", key);
-        readInteger = Prepare("SELECT int_value FROM preferences WHERE key = $key AND kind = $kind", key, kind);
-        readText = Prepare("SELECT text_value FROM preferences WHERE key = $key AND kind = $kind", key, kind);
-        upsert = Prepare(
-            "INSERT INTO preferences (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value",
-            key, kind, ("$int", SqliteType.Integer), ("$text", SqliteType.Text));
-        delete = Prepare("DELETE FROM preferences WHERE key = $key", key);
-        // Prepared once, unlike SqliteTransaction, which parses BEGIN and COMMIT anew on every save.
-        begin = Prepare("BEGIN IMMEDIATE");
-        commit = Prepare("COMMIT");
-        commands = [has, readInteger, readText, upsert, delete, begin, commit];
+        this.statements = statements;
+        this.log = log;
+        if (statements.IsReadOnly)
+            Failed(new SaveProblem(SaveProblemKind.ReadOnly, "the file opened read-only"));
     }
 
     /// <summary>The full path of the database file.</summary>
     public string FilePath { get; }
 
+    /// <summary>Why the latest save did not reach the disk; null while everything written is saved.</summary>
+    public SaveProblem? Problem { get; private set; }
+
     /// <summary>
     /// Opens the store at <paramref name="path"/>, creating the file and its folder when missing.
-    /// A file that is not a healthy database is moved aside (never deleted) and a new store started;
-    /// <paramref name="log"/> receives one line naming the kept copy. Values are never logged.
+    /// A file that is not a healthy database (or whose write-ahead log is damaged) is kept aside, never
+    /// deleted, and a new store started; <paramref name="log"/> receives one line naming the kept copy.
+    /// A file that opens read-only is noticed here: <see cref="Problem"/> says so from the start.
+    /// Values are never logged.
     /// </summary>
-    /// <exception cref="PreferencesUnavailableException">The folder cannot be created or written.</exception>
-    public static SqlitePreferences Open(string path, Action<string> log)
+    /// <exception cref="PreferencesUnavailableException">The file or its folder cannot be used at all.</exception>
+    public static SqlitePreferences Open(string path, Action<string> log) => Open(path, log, null);
+
+    /// <summary>Opens the store with <paramref name="adjust"/> run on each new connection (tests limit the file's size with it).</summary>
+    internal static SqlitePreferences Open(string path, Action<string> log, Action<SqliteConnection>? adjust)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
@@ -70,7 +61,8 @@ public sealed class SqlitePreferences : IPreferences
         var connection = PreferencesFile.Connect(fullPath, log);
         try
         {
-            return new SqlitePreferences(fullPath, connection);
+            adjust?.Invoke(connection);
+            return new SqlitePreferences(fullPath, new PreferencesStatements(connection, adjust), log);
         }
         catch
         {
@@ -79,52 +71,49 @@ public sealed class SqlitePreferences : IPreferences
         }
     }
 
-    public bool HasKey(string key) => Run(has, key).ExecuteScalar() != null;
+    public bool HasKey(string key) =>
+        unsaved.TryGetValue(Checked(key), out var entry) ? !entry.Deleted : Query(() => statements.Has(key)) != null;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        Read(readInteger, key, kindInt) is long value ? (int)value : defaultValue;
+        Read(key, Entry.KindInt) is long value ? (int)value : defaultValue;
 
     public bool GetBool(string key, bool defaultValue = false) =>
-        Read(readInteger, key, kindBool) is long value ? value != 0 : defaultValue;
+        Read(key, Entry.KindBool) is long value ? value != 0 : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        Read(readText, key, kindString) is string value ? value : defaultValue;
+        Read(key, Entry.KindString) is string value ? value : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, kindInt, value, null);
+    public void SetInt(string key, int value) => unsaved[Checked(key)] = new Entry(Entry.KindInt, value, null);
 
-    public void SetBool(string key, bool value) => Write(key, kindBool, value ? 1 : 0, null);
+    public void SetBool(string key, bool value) => unsaved[Checked(key)] = new Entry(Entry.KindBool, value ? 1 : 0, null);
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, kindString, null, value);
+        unsaved[Checked(key)] = new Entry(Entry.KindString, null, value);
     }
 
-    public void DeleteKey(string key)
-    {
-        BeginWrite();
-        Run(delete, key).ExecuteNonQuery();
-    }
+    public void DeleteKey(string key) => unsaved[Checked(key)] = Entry.Deletion;
 
     /// <summary>
-    /// Commits every write since the last save. If the commit fails the exception surfaces and
-    /// those writes are rolled back; the next write starts a new transaction.
+    /// Commits every write since the last save in one transaction. When the disk refuses it, the writes stay
+    /// in force for this run and wait for the next save; <see cref="Problem"/> says why.
     /// </summary>
     public void Save()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (!pending)
+        if (unsaved.Count == 0)
             return;
-        try
+        if (Commit() is { } problem)
         {
-            commit.ExecuteNonQuery();
+            Failed(problem);
+            return;
         }
-        finally
+        unsaved.Clear();
+        if (Problem != null)
         {
-            pending = false;
-            // A failed COMMIT can leave the transaction open; end it so the next write starts clean.
-            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
-                Execute("ROLLBACK");
+            Problem = null;
+            log("Preferences are saved again.");
         }
     }
 
@@ -133,69 +122,104 @@ public sealed class SqlitePreferences : IPreferences
     {
         if (disposed)
             return;
+        Save();
+        if (unsaved.Count > 0)
+            log($"Preferences: {unsaved.Count} changed values were not saved: {Problem?.Reason}.");
+        disposed = true;
+        statements.Dispose();
+    }
+
+    private SaveProblem? Commit()
+    {
+        // A file that was read-only may have been fixed since; only a new connection can tell.
+        if (statements.IsReadOnly && Reconnect() is { } stillReadOnly)
+            return stillReadOnly;
+        if (statements.Begin() is { } refused)
+            return refused;
         try
         {
-            Save();
+            foreach (var (key, entry) in unsaved)
+            {
+                if (entry.Deleted)
+                    statements.Delete(key);
+                else
+                    statements.Upsert(key, entry.Kind, entry.Integer, entry.Text);
+            }
+            return statements.Commit();
         }
-        finally
+        catch (SqliteException e)
         {
-            disposed = true;
-            foreach (var command in commands)
-                command.Dispose();
-            connection.Dispose();
+            statements.RollBack();
+            return SaveProblem.From(e);
         }
+    }
+
+    private SaveProblem? Reconnect()
+    {
+        PreferencesStatements fresh;
+        try
+        {
+            fresh = statements.Reopen(FilePath);
+        }
+        catch (SqliteException e)
+        {
+            return SaveProblem.From(e);
+        }
+        statements.Dispose();
+        statements = fresh;
+        return fresh.IsReadOnly ? new SaveProblem(SaveProblemKind.ReadOnly, "the file opened read-only") : null;
+    }
+
+    private void Failed(SaveProblem problem)
+    {
+        if (Problem?.Kind != problem.Kind)
+        {
+            log($"Preferences could not be saved: {problem.Reason} ({problem.Detail}). " +
+                "The game keeps the changes for this run and saves them once that is fixed.");
+        }
+        Problem = problem;
     }
 
     // Null when the key is missing or holds another kind.
-    private object? Read(SqliteCommand command, string key, long kind)
+    private object? Read(string key, long kind)
     {
-        Run(command, key).Parameters["$kind"].Value = kind;
-        return command.ExecuteScalar();
+        if (unsaved.TryGetValue(Checked(key), out var entry))
+        {
+            if (entry.Kind != kind)
+                return null;
+            return kind == Entry.KindString ? entry.Text : entry.Integer;
+        }
+        return Query(() => statements.Read(key, kind, kind == Entry.KindString));
     }
 
-    private void Write(string key, long kind, long? integer, string? text)
+    // A database another program holds in exclusive mode cannot even be read; the caller's default stands in.
+    private object? Query(Func<object?> read)
     {
-        BeginWrite();
-        var command = Run(upsert, key);
-        command.Parameters["$kind"].Value = kind;
-        command.Parameters["$int"].Value = integer.HasValue ? integer.Value : DBNull.Value;
-        command.Parameters["$text"].Value = text ?? (object)DBNull.Value;
-        command.ExecuteNonQuery();
+        try
+        {
+            return read();
+        }
+        catch (SqliteException e)
+        {
+            Failed(SaveProblem.From(e));
+            return null;
+        }
     }
 
-    // The transaction opens on the first write after a save, so a save with nothing written is free.
-    private void BeginWrite()
-    {
-        ObjectDisposedException.ThrowIf(disposed, this);
-        if (pending)
-            return;
-        begin.ExecuteNonQuery();
-        pending = true;
-    }
-
-    // Keys come from outside the store, so they only ever travel as parameters.
-    private SqliteCommand Run(SqliteCommand command, string key)
+    private string Checked(string key)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentNullException.ThrowIfNull(key);
-        command.Parameters["$key"].Value = key;
-        return command;
+        return key;
     }
 
-    private void Execute(string sql)
+    /// <summary>A write waiting for the next save: a value of one kind, or a deletion.</summary>
+    private readonly record struct Entry(long Kind, long? Integer, string? Text)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+        public const long KindInt = 1, KindBool = 2, KindString = 3;
 
-    private SqliteCommand Prepare(string sql, params (string Name, SqliteType Type)[] parameters)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, type) in parameters)
-            command.Parameters.Add(name, type);
-        command.Prepare();
-        return command;
+        public static Entry Deletion => new(0, null, null);
+
+        public bool Deleted => Kind == 0;
     }
 }
