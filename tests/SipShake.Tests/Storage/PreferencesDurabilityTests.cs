@@ -70,6 +70,46 @@ public sealed partial class PreferencesDurabilityTests : IDisposable
         Assert.Single(log);
     }
 
+    [Theory]
+    [InlineData(4096)]
+    [InlineData(10)]
+    public void ADamagedLogFileIsKeptAsideWithACopyOfItsDatabaseAndTheSavedValuesStay(int length)
+    {
+        using (var store = SqlitePreferences.Open(DbPath, log.Add))
+        {
+            store.SetInt("level", 7);
+            store.Save();
+        }
+        byte[] database = File.ReadAllBytes(DbPath);
+        var wal = new byte[length];
+        new Random(3).NextBytes(wal);
+        File.WriteAllBytes(DbPath + "-wal", wal);
+
+        using (var store = SqlitePreferences.Open(DbPath, log.Add))
+            Assert.Equal(7, store.GetInt("level"));
+
+        string kept = Assert.Single(Directory.GetFiles(folder.Path), f => KeptName().IsMatch(Path.GetFileName(f)));
+        Assert.Equal($"Preferences log file was damaged; kept it at {kept}-wal (with a copy of the preferences file at {kept}).",
+            Assert.Single(log));
+        Assert.Equal(wal, File.ReadAllBytes(kept + "-wal"));
+        Assert.Equal(database, File.ReadAllBytes(kept));
+        using var reopened = SqlitePreferences.Open(DbPath, log.Add);
+        Assert.Equal(7, reopened.GetInt("level"));
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void ASaveFileThatIsAFolderIsReportedAsSuch()
+    {
+        Directory.CreateDirectory(DbPath);
+
+        var error = Assert.Throws<PreferencesUnavailableException>(() => SqlitePreferences.Open(DbPath, log.Add));
+
+        Assert.Equal(DbPath, error.FilePath);
+        Assert.Equal($"The save file {DbPath} cannot be used: it is a folder, not a file", error.Message);
+        Assert.Empty(log);
+    }
+
     [Fact]
     public void AFolderThatCannotBeCreatedGivesAClearError()
     {
