@@ -3,7 +3,8 @@ using SipShake.Desktop;
 using SipShake.Engine;
 using SipShake.Engine.Storage;
 
-// Exit codes: 0 ran, 2 bad arguments, 3 no display or no window, 4 the saved game's folder cannot be used.
+// Exit codes: 0 ran, 2 bad arguments, 3 no display or no window, 4 the data folder or the save file cannot be
+// used, 5 the settings file cannot be used, 6 the screenshot cannot be written where the command line says.
 var options = LaunchOptions.Parse(args, out var argError);
 if (options == null)
 {
@@ -16,15 +17,36 @@ if (options.ShowHelp)
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
 }
+if (options.ScreenshotPath != null && ScreenshotTarget.Problem(options.ScreenshotPath) is { } badShot)
+{
+    Console.Error.WriteLine($"Sip & Shake: {badShot}");
+    return 6;
+}
 
-string? dataFolder = options.DataFolder != null ? Path.GetFullPath(options.DataFolder) : null;
 using var startup = new Startup(new BootOptions
 {
-    DataFolder = dataFolder,
+    DataFolder = options.DataFolder != null ? Path.GetFullPath(options.DataFolder) : null,
     SettingsPath = options.SettingsPath,
     ScreenWidth = options.Width,
     ScreenHeight = options.Height,
 });
+PreparedGame accepted;
+try
+{
+    // No window before the settings and the data folder are known to be good.
+    accepted = startup.Accepted();
+}
+catch (SettingsException e)
+{
+    Console.Error.WriteLine($"Sip & Shake: {e.Message}");
+    return 5;
+}
+catch (Exception e) when (e is DataFolderException or PreferencesUnavailableException)
+{
+    Console.Error.WriteLine($"Sip & Shake cannot keep its saved game: {e.Message}");
+    return 4;
+}
+
 if (DisplayProbe.Problem(out var display, out var probe) is { } noDisplay)
 {
     Console.Error.WriteLine(noDisplay);
@@ -32,7 +54,7 @@ if (DisplayProbe.Problem(out var display, out var probe) is { } noDisplay)
 }
 startup.DisplayFound();
 
-using var host = WindowHost.Open(options.Width, options.Height, display, ControlsFolder(dataFolder), startup.Fonts, startup.Art, out var windowError);
+using var host = WindowHost.Open(options.Width, options.Height, display, accepted.DataFolder, startup.Fonts, startup.Art, out var windowError);
 // The window holds its own connection to the display now.
 probe?.Dispose();
 if (host == null)
@@ -41,24 +63,7 @@ if (host == null)
     return 3;
 }
 
-Runtime runtime;
-RaylibAudio? sound;
-try
-{
-    (runtime, sound) = startup.Game();
-}
-catch (PreferencesUnavailableException e)
-{
-    Console.Error.WriteLine($"Sip & Shake cannot keep its saved game: {e.Message}");
-    return 4;
-}
-catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-{
-    // The data folder itself (or its log file) could not be made.
-    Console.Error.WriteLine($"Sip & Shake cannot use its data folder {dataFolder ?? "(default)"}: {e.Message}");
-    return 4;
-}
-
+var (runtime, sound) = startup.Game();
 using (runtime)
 {
     // No sound card just means a silent game.
@@ -66,16 +71,3 @@ using (runtime)
     host.Run(runtime, options.Frames, options.ScreenshotPath);
 }
 return 0;
-
-// The controls note lives with the saved game; without a folder the card simply shows each run.
-static string? ControlsFolder(string? dataFolder)
-{
-    try
-    {
-        return dataFolder ?? DataFolder.Resolve();
-    }
-    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-    {
-        return null;
-    }
-}

@@ -5,7 +5,7 @@ public sealed class Log : IDisposable
 {
     private readonly List<string> recent = new();
     private readonly object gate = new();
-    private StreamWriter? file;
+    private LogFile? file;
 
     /// <summary>Mirror lines to standard output.</summary>
     public bool ToConsole { get; set; } = true;
@@ -16,10 +16,18 @@ public sealed class Log : IDisposable
         get { lock (gate) return recent.ToArray(); }
     }
 
-    public void OpenFile(string path)
+    /// <summary>
+    /// Appends this run's lines to <paramref name="path"/>, after whatever other runs wrote; past
+    /// <paramref name="limit"/> bytes the file moves to <c>path.1</c> (replacing the one before) and a new one starts.
+    /// </summary>
+    public void OpenFile(string path, long limit = LogFile.DefaultLimit)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        var opened = new LogFile(path, limit);
+        lock (gate)
+        {
+            file?.Dispose();
+            file = opened;
+        }
     }
 
     public void Info(string message) => Write(message);
@@ -37,7 +45,18 @@ public sealed class Log : IDisposable
                 recent.RemoveRange(0, 1000);
             if (ToConsole)
                 Console.WriteLine(line);
-            file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            try
+            {
+                file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            }
+            catch (IOException e)
+            {
+                // A full disk must not stop the game over its log; the console still gets every line.
+                file?.Dispose();
+                file = null;
+                if (ToConsole)
+                    Console.WriteLine($"warning: the log file stops here: {e.Message}");
+            }
         }
     }
 

@@ -45,7 +45,11 @@ public static class DataFolder
         return Path.Combine(Locate(environment), PreferencesFileName);
     }
 
-    private static string Locate(Func<string, string?> environment)
+    /// <summary>Where <see cref="Resolve()"/> puts the data folder, without creating it.</summary>
+    public static string Locate() => Locate(Environment.GetEnvironmentVariable);
+
+    /// <inheritdoc cref="Locate()"/>
+    public static string Locate(Func<string, string?> environment)
     {
         ArgumentNullException.ThrowIfNull(environment);
         if (Variable(environment, DataDirVariable) is { } folder)

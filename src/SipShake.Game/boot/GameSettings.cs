@@ -17,6 +17,12 @@ public sealed class GameSettings
         AllowTrailingCommas = true,
     };
 
+    private static readonly JsonDocumentOptions document = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
     public string ApplicationIdentifier { get; init; } = "com.sipshake.drinks";
 
     public RootSwitches RootManager { get; init; } = new();
@@ -26,7 +32,9 @@ public sealed class GameSettings
     public Dictionary<string, JsonElement> Sections { get; init; } = new();
 
     /// <summary>Reads one section into its settings class; a missing section gives the class's defaults.</summary>
-    public T Section<T>(string name) where T : new()
+    public T Section<T>(string name) where T : new() => Section<T>(name, "(settings)");
+
+    internal T Section<T>(string name, string file) where T : new()
     {
         foreach (var (key, value) in Sections)
         {
@@ -38,7 +46,7 @@ public sealed class GameSettings
                 }
                 catch (JsonException e)
                 {
-                    throw new InvalidDataException($"The settings section '{name}' is not valid: {e.Message}", e);
+                    throw SettingsJson.WrongValue(file, e, name);
                 }
             }
         }
@@ -48,18 +56,49 @@ public sealed class GameSettings
     /// <summary>The settings file shipped beside the game.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
 
+    /// <summary>Reads and checks the whole file: every section the game knows and every number's range.</summary>
+    /// <exception cref="SettingsException">Anything about the file the game cannot use.</exception>
     public static GameSettings Load(string path)
     {
-        if (!File.Exists(path))
-            throw new FileNotFoundException($"The game's settings file is missing: {path}", path);
+        string text = Read(path);
+        if (string.IsNullOrWhiteSpace(text))
+            throw new SettingsException(path, null, "is empty");
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), json)
-                ?? throw new InvalidDataException($"The settings file {path} is empty.");
+            using var parsed = JsonDocument.Parse(text, document);
+            if (parsed.RootElement.ValueKind != JsonValueKind.Object)
+                throw new SettingsException(path, null, "must hold one JSON object { ... }");
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"The settings file {path} is not valid: {e.Message}", e);
+            throw SettingsJson.NotJson(path, e);
+        }
+        GameSettings settings;
+        try
+        {
+            settings = JsonSerializer.Deserialize<GameSettings>(text, json)!;
+        }
+        catch (JsonException e)
+        {
+            throw SettingsJson.WrongValue(path, e, null);
+        }
+        SettingsCheck.Run(settings, path);
+        return settings;
+    }
+
+    private static string Read(string path)
+    {
+        if (Directory.Exists(path))
+            throw new SettingsException(path, null, "is a folder, not a file");
+        if (!File.Exists(path))
+            throw new SettingsException(path, null, "does not exist");
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException(path, null, $"cannot be read ({e.Message})", e);
         }
     }
 

@@ -66,11 +66,11 @@ public class GameBootTests
     {
         using var folder = new TempFolder();
         var missing = Path.Combine(folder.Path, "nope.json");
-        var e1 = Assert.Throws<FileNotFoundException>(() => GameBoot.Create(new BootOptions { SettingsPath = missing, InMemoryStore = true }));
+        var e1 = Assert.Throws<SettingsException>(() => GameBoot.Create(new BootOptions { SettingsPath = missing, InMemoryStore = true }));
         Assert.Contains(missing, e1.Message, StringComparison.Ordinal);
         var broken = Path.Combine(folder.Path, "broken.json");
         File.WriteAllText(broken, "{ not json");
-        var e2 = Assert.Throws<InvalidDataException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, InMemoryStore = true }));
+        var e2 = Assert.Throws<SettingsException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, InMemoryStore = true }));
         Assert.Contains(broken, e2.Message, StringComparison.Ordinal);
     }
 
@@ -84,10 +84,10 @@ public class GameBootTests
         File.WriteAllText(broken, "{ not json");
         var notAFolder = Path.Combine(folder.Path, "a-file");
         File.WriteAllText(notAFolder, "");
-        Assert.Throws<InvalidDataException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, DataFolder = notAFolder, LogToConsole = false }));
+        Assert.Throws<SettingsException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, DataFolder = notAFolder, LogToConsole = false }));
 
         var data = Path.Combine(folder.Path, "data");
-        Assert.Throws<InvalidDataException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, DataFolder = data, LogToConsole = false }));
+        Assert.Throws<SettingsException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, DataFolder = data, LogToConsole = false }));
         // Closed: the next game opens the same store and keeps what it saves.
         using (var runtime = GameBoot.Create(new BootOptions { DataFolder = data, LogToConsole = false }))
         {

@@ -14,7 +14,7 @@ internal sealed class NotificationToastArt
 
     public Sprite Badge { get; } = new("notification_bell", BadgeSize, BadgeSize, DrawBadge);
 
-    private static Bitmap DrawCard()
+    internal static Bitmap DrawCard()
     {
         var canvas = new Painter(CardWidth, CardHeight);
         var card = Path2D.RoundedRect(new RectF(Margin, Margin - 4, CardWidth - 2 * Margin, CardHeight - 2 * Margin), 24);

@@ -56,10 +56,13 @@ public sealed class NotificationToaster : Component
         card!.AnchoredPosition = new Vector2(0, Placement(age));
     }
 
-    private static float Placement(float t)
+    private static float Placement(float t) => Placement(t, ShownSeconds);
+
+    /// <summary>Where a toast card of this size sits <paramref name="t"/> seconds into a showing of <paramref name="shownSeconds"/>.</summary>
+    internal static float Placement(float t, float shownSeconds)
     {
         float inT = Math.Clamp(t / SlideSeconds, 0f, 1f);
-        float outT = Math.Clamp((ShownSeconds - t) / SlideSeconds, 0f, 1f);
+        float outT = Math.Clamp((shownSeconds - t) / SlideSeconds, 0f, 1f);
         float shown = EaseOut(Math.Min(inT, outT));
         return HiddenY + (ShownY - HiddenY) * shown;
     }

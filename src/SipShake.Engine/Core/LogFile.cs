@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace SipShake.Engine.Core;
+
+/// <summary>
+/// The log's file: every line is appended at the file's end, so two games on one data folder keep each
+/// other's lines, and past <see cref="Limit"/> bytes the file becomes the previous log (<c>.1</c>) and a new one starts.
+/// </summary>
+internal sealed class LogFile : IDisposable
+{
+    /// <summary>Bytes a log file may grow to before it is rotated.</summary>
+    public const long DefaultLimit = 1 << 20;
+
+    // O_WRONLY | O_CREAT | O_APPEND; the same on every Linux the game builds for.
+    private const int appendFlags = 0x1 | 0x40 | 0x400;
+
+    private readonly string path;
+    private SafeFileHandle handle;
+    private long length;
+    private bool rotationRefused;
+
+    public LogFile(string path, long limit = DefaultLimit)
+    {
+        this.path = Path.GetFullPath(path);
+        Limit = limit;
+        Directory.CreateDirectory(Path.GetDirectoryName(this.path)!);
+        handle = Open();
+        length = RandomAccess.GetLength(handle);
+        if (length > Limit)
+            Rotate();
+    }
+
+    public long Limit { get; }
+
+    /// <summary>The previous log, kept when the current one was started afresh.</summary>
+    public string PreviousPath => path + ".1";
+
+    public void WriteLine(string line)
+    {
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        // The offset is only a hint: with the file opened for appending, the system writes at the end, wherever
+        // another game has got to.
+        RandomAccess.Write(handle, bytes, length);
+        length += bytes.Length;
+        // Other games' lines count too, so the real size decides.
+        if (length > Limit && !rotationRefused && (length = RandomAccess.GetLength(handle)) > Limit)
+            Rotate();
+    }
+
+    public void Dispose() => handle.Dispose();
+
+    private void Rotate()
+    {
+        try
+        {
+            File.Move(path, PreviousPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder refuses the move; the log keeps growing rather than losing lines.
+            rotationRefused = true;
+            return;
+        }
+        handle.Dispose();
+        handle = Open();
+        length = RandomAccess.GetLength(handle);
+    }
+
+    private SafeFileHandle Open()
+    {
+        if (!OperatingSystem.IsLinux())
+            return File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        // .NET opens FileMode.Append files without O_APPEND: it only seeks to the end once, so two writers would
+        // overwrite each other's lines.
+        int fd = open(path, appendFlags, 0b110_100_100);
+        if (fd < 0)
+        {
+            int errno = Marshal.GetLastPInvokeError();
+            throw new IOException($"Cannot open the log file {path}: {Marshal.GetPInvokeErrorMessage(errno)}");
+        }
+        return new SafeFileHandle(fd, ownsHandle: true);
+    }
+
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+}
