@@ -24,9 +24,14 @@ namespace SipShake.Tests.Menus;
 /// </summary>
 internal sealed class HomeScene : IDisposable
 {
-    public HomeScene(int width = 540, int height = 960)
+    /// <param name="dataFolder">Where the saved game lives; in memory only when null.</param>
+    public HomeScene(int width = 540, int height = 960, string? dataFolder = null)
     {
-        Runtime = GameBoot.Create(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 1, ScreenWidth = width, ScreenHeight = height });
+        Runtime = GameBoot.Create(new BootOptions
+        {
+            InMemoryStore = dataFolder is null, DataFolder = dataFolder, LogToConsole = false, RandomSeed = 1,
+            ScreenWidth = width, ScreenHeight = height,
+        });
         Host = new HeadlessHost(Runtime, 1f / 60f);
         // A player who has answered the consent question long ago: no form over the menu.
         ((ConsentStandIn)Runtime.Services.Get<IConsentSdk>()!).ConsentRequired = false;

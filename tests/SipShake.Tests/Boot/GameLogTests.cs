@@ -1,0 +1,56 @@
+using SipShake.Engine.Core;
+using SipShake.Tests.Storage;
+
+namespace SipShake.Tests.Boot;
+
+public sealed class GameLogTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    private string LogPath => folder.File("game.log");
+
+    public void Dispose() => folder.Dispose();
+
+    private static string[] Messages(string path) =>
+        File.ReadAllLines(path).Select(l => l[(l.IndexOf(' ', l.IndexOf(' ') + 1) + 1)..]).ToArray();
+
+    [Fact]
+    public void TwoGamesOnOneFolderKeepEachOthersLines()
+    {
+        File.WriteAllText(LogPath, "2025-01-01 00:00:00.000 an earlier run\n");
+        using var first = new Log { ToConsole = false };
+        using var second = new Log { ToConsole = false };
+        first.OpenFile(LogPath);
+        second.OpenFile(LogPath);
+        for (int i = 0; i < 3; i++)
+        {
+            first.Info($"first {i}");
+            second.Info($"second {i}");
+        }
+
+        Assert.Equal(["an earlier run", "first 0", "second 0", "first 1", "second 1", "first 2", "second 2"], Messages(LogPath));
+    }
+
+    [Fact]
+    public void ALogPastItsLimitBecomesThePreviousOneAndOnlyOneIsKept()
+    {
+        const long limit = 300;
+        File.WriteAllText(LogPath, new string('x', 400) + "\n");
+        using var log = new Log { ToConsole = false };
+        log.OpenFile(LogPath, limit);
+        // The oversized file of an earlier run went aside at once.
+        Assert.Equal(401, new FileInfo(LogPath + ".1").Length);
+
+        for (int i = 0; i < 45; i++)
+        {
+            log.Info($"line {i:00}");
+            Assert.True(new FileInfo(LogPath).Length <= limit, $"the log grew to {new FileInfo(LogPath).Length} bytes");
+        }
+
+        Assert.Equal(["game.log", "game.log.1"], Directory.GetFiles(folder.Path).Select(f => Path.GetFileName(f)).Order().ToArray());
+        string[] current = Messages(LogPath), previous = Messages(LogPath + ".1");
+        Assert.Equal("line 44", current[^1]);
+        // No line is lost between the two files.
+        Assert.Equal(previous[^1], $"line {int.Parse(current[0][5..]) - 1:00}");
+    }
+}
