@@ -42,7 +42,7 @@ public sealed class SaveProblemToast : Component
     {
         SaveProblemKind.ReadOnly => ("The save file is read-only.", "Allow writing to it to save again."),
         SaveProblemKind.DiskFull => ("The disk is full.", "Free some space to save again."),
-        SaveProblemKind.InUse => ("Another program holds the save file.", "Close it to save again."),
+        SaveProblemKind.InUse => ("Another program holds the save file.", "Close that program to save again."),
         _ => ("The save file cannot be written.", "See game.log for the reason."),
     };
 
