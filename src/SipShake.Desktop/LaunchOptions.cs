@@ -11,7 +11,9 @@ public sealed record LaunchOptions
         "  --screenshot FILE  at exit, write the last frame's logical screen as a PNG\n" +
         "  --size WxH         logical screen size in pixels (default 540x960)\n" +
         "  --data DIR         folder for the saved game, logs and the controls note\n" +
-        "  --settings FILE    the game's settings file (default: the one shipped with the game)";
+        "  --settings FILE    the game's settings file (default: the one shipped with the game)\n" +
+        "exit codes: 0 played, 2 bad arguments, 3 no display or no window, 4 the data folder or save file\n" +
+        "  cannot be used, 5 the settings file cannot be used, 6 the screenshot cannot be written there";
 
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }

@@ -30,24 +30,27 @@ using var startup = new Startup(new BootOptions
     ScreenWidth = options.Width,
     ScreenHeight = options.Height,
 });
+// The display is probed while the settings and the store are checked on their own thread.
+var noDisplay = DisplayProbe.Problem(out var display, out var probe);
 PreparedGame accepted;
 try
 {
-    // No window before the settings and the data folder are known to be good.
+    // No window before the settings and the data folder are known to be good; their faults are told first.
     accepted = startup.Accepted();
 }
 catch (SettingsException e)
 {
+    probe?.Dispose();
     Console.Error.WriteLine($"Sip & Shake: {e.Message}");
     return 5;
 }
 catch (Exception e) when (e is DataFolderException or PreferencesUnavailableException)
 {
+    probe?.Dispose();
     Console.Error.WriteLine($"Sip & Shake cannot keep its saved game: {e.Message}");
     return 4;
 }
-
-if (DisplayProbe.Problem(out var display, out var probe) is { } noDisplay)
+if (noDisplay != null)
 {
     Console.Error.WriteLine(noDisplay);
     return 3;
