@@ -40,6 +40,7 @@ public class DiyTableTests
             int loads = scene.Ads.LoadRequestCount(scene.RewardedUnit);
             int pieces = scene.Controller.listLevelObject_Topping.Count;
             int melons = kind == 1 ? Read("Data_Melon_" + suffix) : 0;
+            int presses = scene.Controller.ValueTopping;
             scene.Choose(row.Button);
 
             int reward = row.Form == Form.Rewarded ? 1 : 0;
@@ -52,6 +53,7 @@ public class DiyTableTests
                 Assert.Equal(["Melon"], scene.Controller.listLevelObject_Topping.Skip(pieces).Select(o => o.Name));
                 Assert.Equal(melons + 1, Read("Data_Melon_" + suffix));
                 Assert.Equal(1, scene.Panel.number);
+                Assert.Equal(presses, scene.Controller.ValueTopping); // the melon is no press on the cup
                 continue;
             }
             Assert.True(scene.SetFlags.SequenceEqual([row.Flag!]), $"{row.Button} left {string.Join(", ", scene.SetFlags)} set");
