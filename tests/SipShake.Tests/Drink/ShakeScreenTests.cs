@@ -82,6 +82,21 @@ public class ShakeScreenTests
         Assert.Single(scene.Controller.listLevelObject);
     }
 
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(1.99f, false)]
+    public void ADeviationOfExactlyTwoGCounts(float x, bool completes)
+    {
+        using var scene = new DecorationScene(4);
+        GameData.NumberRate = 1;
+        // With no sampling interval the filter keeps its seed, so each frame deviates by exactly the reading's change.
+        scene.Registry.Controls(4).ImgShake!.GetComponent<ShakeScreen>()!.accelerometerUpdateInterval = 0f;
+        var shake = Show(scene, 4);
+        scene.Host.Input.SetAcceleration(new Vector3(x, -1, 0));
+        scene.Host.Step(17);
+        Assert.Equal(completes, !shake.ActiveSelf);
+    }
+
     private static GameObject Show(DecorationScene scene, int kind)
     {
         scene.Host.Input.SetAcceleration(Upright);
