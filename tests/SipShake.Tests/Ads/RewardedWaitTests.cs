@@ -16,7 +16,7 @@ public class RewardedWaitTests
         ads.Sdk.Behaviour.LoadSeconds = 1000f; // nothing arrives within either wait
         var first = new List<bool>();
         var second = new List<bool>();
-        int frames = WaitFrames();
+        int frames = RewardedTests.WaitFrames();
 
         ads.Ads.ShowVideoReward(first.Add);
         ads.Step(frames / 2);
@@ -50,20 +50,6 @@ public class RewardedWaitTests
         int rewarded = calls.IndexOf("LoadRewarded");
         Assert.True(banner >= 0 && banner < interstitialEvents && interstitialEvents < interstitial
             && interstitial < rewardedEvents && rewardedEvents < rewarded, string.Join(", ", calls));
-    }
-
-    /// <summary>Frames until a budget of 5.0, less the fixed step once per frame in single precision, is spent.</summary>
-    private static int WaitFrames(float step = 0.02f)
-    {
-        float budget = 5.0f;
-        int frames = 0;
-        do
-        {
-            budget -= step;
-            frames++;
-        }
-        while (budget > 0f);
-        return frames;
     }
 
     /// <summary>Passes every call on to the real stand-in and keeps the names of the calls in order.</summary>
