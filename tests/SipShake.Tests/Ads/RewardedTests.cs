@@ -6,7 +6,7 @@ namespace SipShake.Tests.Ads;
 public class RewardedTests
 {
     /// <summary>Frames until a budget of 5.0, less the fixed step once per frame in single precision, is spent.</summary>
-    private static int WaitFrames(float step = 0.02f)
+    internal static int WaitFrames(float step = 0.02f)
     {
         float budget = 5.0f;
         int frames = 0;
