@@ -46,7 +46,7 @@ public static class DiyToppingListBuilder
         return new Vector2((column - (inRow - 1) / 2f) * Pitch, RowHeights[upper ? 0 : 1]);
     }
 
-    private static GameObject Page(GameObject sheet, string name, int number, IReadOnlyList<DiyItem> items, DiyMakingPanel panel, DiyMakingLook look)
+    private static GameObject Page(GameObject sheet, string name, int number, IReadOnlyList<DecorationItem> items, DiyMakingPanel panel, DiyMakingLook look)
     {
         var page = UiKit.Stretched(sheet, name);
         for (int i = 0; i < items.Count; i++)
@@ -62,21 +62,18 @@ public static class DiyToppingListBuilder
         return page;
     }
 
-    private static void Tile(GameObject page, DiyItem item, Vector2 at, DiyMakingPanel panel, DiyMakingLook look)
+    private static void Tile(GameObject page, DecorationItem item, Vector2 at, DiyMakingPanel panel, DiyMakingLook look)
     {
         var button = UiKit.Button(page, item.Button, look.Decoration.Ui.Tile, UiKit.Center, at, new Vector2(TileSize, TileSize));
         var go = button.GameObject;
         button.AddListener(() => panel.Press(item, go));
-        Picture(go, look.Decoration.Pictures.For(PictureKey(item)));
+        Picture(go, look.Decoration.Pictures.For(item));
         if (item.IsRewarded)
         {
             var badge = UiKit.Image(go, "Ad", look.Decoration.Ui.AdBadge, new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(48, 48));
             badge.RaycastTarget = false;
         }
     }
-
-    // The decoration panels draw the same toppings: their pictures are found by flag, the melon by its button.
-    private static DecorationItem PictureKey(DiyItem item) => new(item.Button, item.Flag, ItemForm.Free);
 
     private static void Picture(GameObject tile, ItemPicture picture)
     {
