@@ -155,36 +155,17 @@ public sealed class Boba_Diy : Component, ITiltCup
     // The DIY cup only sloshes: level brings no sound to stop.
     void ITiltCup.Level()
     {
-        ClearFlags();
+        ClearDirections();
         Rotation(0f);
         Rest();
     }
 
-    void ITiltCup.ClearDirections() => ClearFlags();
-
     void ITiltCup.Settle() => Rest();
 
-    void ITiltCup.SetSide(bool right, bool halfway)
-    {
-        if (right)
-        {
-            isCanHalfEnd_R = halfway;
-            isCanEnd_R = !halfway;
-        }
-        else
-        {
-            isCanHalfEnd_L = halfway;
-            isCanEnd_L = !halfway;
-        }
-    }
+    void ITiltCup.SetSide(bool right, bool halfway) =>
+        TiltSides.Set(right, halfway, ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
 
-    internal void ClearFlags()
-    {
-        isCanHalfEnd_R = false;
-        isCanEnd_R = false;
-        isCanHalfEnd_L = false;
-        isCanEnd_L = false;
-    }
+    public void ClearDirections() => TiltSides.Clear(ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
 
     /// <summary>The chick goes home and the liquid calms; the lower liquid is left as it is.</summary>
     internal void Rest()

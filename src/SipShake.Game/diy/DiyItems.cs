@@ -1,33 +1,21 @@
-using static SipShake.Diy.DiyItemForm;
+using SipShake.Menus;
+using static SipShake.Menus.ItemForm;
 
 namespace SipShake.Diy;
 
 /// <summary>
-/// The topping buttons of the four DIY making panels, in declaration order. Button and flag names are spelled as
-/// the game always has, including the pairs that do not match letter for letter.
+/// The topping buttons of the four DIY making panels, in declaration order. Coffee, mocktail and smoothie have
+/// the same buttons as their decoration panels. Bubble tea has them too up to the strawberry, but its melon
+/// drops a piece itself instead of only clearing the selection, and its last buttons come in another order,
+/// three of them spelled differently (<c>Item_Lemon</c>, <c>Item_Kiwi</c>, <c>Item_BoXanh</c>).
 /// </summary>
 public static class DiyItems
 {
-    public static readonly IReadOnlyList<DiyItem> BubbleTea =
+    public static readonly IReadOnlyList<DecorationItem> BubbleTea =
     [
-        new("Item_ICE", "b_ice", Free),
-        new("Item_ThachDen", "b_thach", Free),
-        new("Item_ChanTrau", "b_tranchau", Rewarded),
-        new("Item_ThachMau", "b_thachmau", Free),
-        new("Item_Dao", "b_dao", Rewarded),
-        new("Item_AloeVera", "b_aloevera", Free),
-        new("Item_Apple", "b_apple", Rewarded),
-        new("Item_Bean", "b_bean", Free),
-        new("Item_Cherry", "b_cherry", Rewarded),
-        new("Item_Jelly", "b_jelly", Rewarded),
-        new("Item_Mango", "b_mango", Free),
+        .. DecorationItems.BubbleTea.TakeWhile(i => i.Button != "Item_Melon"),
         new("Item_Melon", null, DirectDrop),
-        new("Item_Orange", "b_orange", Free),
-        new("Item_Pipeapple", "b_pineapple", Rewarded),
-        new("Item_Pudding", "b_puding", Free),
-        new("Item_Rainbow", "b_rainbow", Rewarded),
-        new("Item_Red", "b_red", Free),
-        new("Item_Strawbery", "b_strawbery", Free),
+        .. DecorationItems.BubbleTea.SkipWhile(i => i.Button != "Item_Orange").TakeWhile(i => i.Button != "Item_Lemo"),
         new("Item_Lemon", "b_lemon", Free),
         new("Item_Xoai", "b_mango2", Rewarded),
         new("Item_Cam", "b_cam", Free),
@@ -40,74 +28,9 @@ public static class DiyItems
         new("Item_BoXanh", "b_botxanh", Free),
     ];
 
-    public static readonly IReadOnlyList<DiyItem> Coffee =
-    [
-        new("Item_ICE", "c_ice", Free),
-        new("Item_MM", "c_mm", Free),
-        new("Item_Sugar", "c_sugar", Free),
-        new("Item_Marsh", "c_marshmallow", Rewarded),
-        new("Item_Chocolate", "c_chocolate", Free),
-        new("Item_cinnamon", "c_cinnamon", Free),
-        new("Item_cashew", "c_cashew", Free),
-        new("Item_Coffee", "c_coffee", Rewarded),
-        new("Item_Dark", "c_dark", Free),
-        new("Item_Dried", "c_dried", Rewarded),
-        new("Item_anise", "c_anise", Free),
-        new("Item_Orero", "c_orero", Rewarded),
-        new("Item_lavender", "c_lavender", Free),
-        new("Item_waffles", "c_waffles", Rewarded),
-        new("Item_Pocky", "c_pocky", Free),
-        new("Item_dark2", "c_dark2", Free),
-        new("Item_WhiteChocolate", "c_whitechocolate", Rewarded),
-        new("Item_Peanut", "c_peanut", Free),
-        new("Item_roasted", "c_roasted", Rewarded),
-        new("Item_walnut", "c_walnut", Free),
-    ];
+    public static IReadOnlyList<DecorationItem> Coffee => DecorationItems.Coffee;
 
-    public static readonly IReadOnlyList<DiyItem> Mocktail =
-    [
-        new("Item_ICE", "m_ice", Free),
-        new("Item_Cherry", "m_cherry", Free),
-        new("Item_Grapes", "m_grapes", Free),
-        new("Item_Cucum", "m_cucum", Rewarded),
-        new("Item_Dragon", "m_dragon", Free),
-        new("Item_Dragon2", "m_dragon2", Free),
-        new("Item_Ginger", "m_ginger", Free),
-        new("Item_Golden", "m_golden", Rewarded),
-        new("Item_Green", "m_green", Free),
-        new("Item_Apple", "m_apple", Rewarded),
-        new("Item_Orange", "m_orange", Free),
-        new("Item_Pomelo", "m_pomelo", Rewarded),
-        new("Item_Mango", "m_mango", Free),
-        new("Item_Berry", "m_berry", Rewarded),
-        new("Item_Red", "m_red", Free),
-        new("Item_Yellow", "m_yellow", Free),
-        new("Item_Yellow2", "m_yellow2", Rewarded),
-        new("Item_Coconut", "m_coconut", Free),
-    ];
+    public static IReadOnlyList<DecorationItem> Mocktail => DecorationItems.Mocktail;
 
-    public static readonly IReadOnlyList<DiyItem> Smoothie =
-    [
-        new("Item_ICE", "sm_ice", Free),
-        new("Item_Almold", "sm_almod", Free),
-        new("Item_Cacao", "sm_cacao", Free),
-        new("Item_Cherry", "sm_cherry", Rewarded),
-        new("Item_Chia", "sm_chia", Free),
-        new("Item_Dried", "sm_dried", Free),
-        new("Item_Goij", "sm_goij", Rewarded),
-        new("Item_icon", "sm_icon", Free),
-        new("Item_Pepitas", "sm_pepitas", Rewarded),
-        new("Item_Raisins", "sm_raisins", Free),
-        new("Item_Slice", "sm_slice", Free),
-        new("Item_Grapes", "sm_grapes", Free),
-        new("Item_Cucum", "sm_cucum", Rewarded),
-        new("Item_Dragon", "sm_dragon", Free),
-        new("Item_Golden", "sm_golden", Rewarded),
-        new("Item_Apple", "sm_apple", Rewarded),
-        new("Item_Orange", "sm_orange", Free),
-        new("Item_Mango", "sm_mango", Free),
-        new("Item_Berry", "sm_berry", Rewarded),
-        new("Item_Yellow", "sm_yellow", Free),
-        new("Item_Coconut", "sm_coconut", Free),
-    ];
+    public static IReadOnlyList<DecorationItem> Smoothie => DecorationItems.Smoothie;
 }

@@ -29,7 +29,7 @@ public sealed class DiyMakingKind
 
     public required Action<GameController> StartDiy { get; init; }
 
-    public required IReadOnlyList<DiyItem> Items { get; init; }
+    public required IReadOnlyList<Menus.DecorationItem> Items { get; init; }
 
     /// <summary>The making panel's own object in the registry.</summary>
     public required Func<UIController, GameObject?> Panel { get; init; }

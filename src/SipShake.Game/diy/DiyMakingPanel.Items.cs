@@ -9,25 +9,25 @@ namespace SipShake.Diy;
 public abstract partial class DiyMakingPanel
 {
     /// <summary>The topping button named <paramref name="buttonName"/> of this panel, or none.</summary>
-    public DiyItem? Item(string buttonName) => Kind.Items.FirstOrDefault(i => i.Button == buttonName);
+    public DecorationItem? Item(string buttonName) => Kind.Items.FirstOrDefault(i => i.Button == buttonName);
 
     /// <summary>Presses the topping button named <paramref name="buttonName"/>, as the button would.</summary>
     public void Press(string buttonName, GameObject? obj = null) =>
         Press(Item(buttonName) ?? throw new ArgumentException($"{GetType().Name} has no topping button '{buttonName}'.", nameof(buttonName)), obj);
 
     /// <summary>The handler every topping button is bound to; <paramref name="obj"/> is the button, which receives the marker.</summary>
-    public void Press(DiyItem item, GameObject? obj)
+    public void Press(DecorationItem item, GameObject? obj)
     {
         var audio = AudioManager.Instance;
         audio.PlaySoundFX(audio.selectTop);
         switch (item.Form)
         {
-            case DiyItemForm.Free:
+            case ItemForm.Free:
                 Spawn_Select(obj);
                 AdsManager.Instance?.showIntertital();
                 Choose(item.Flag);
                 break;
-            case DiyItemForm.Rewarded:
+            case ItemForm.Rewarded:
                 // Nothing is stored: the advertisement comes with every press. The callback may come after the
                 // panel was hidden; it still acts on this panel and button.
                 AdsManager.Instance?.ShowVideoReward(granted =>
@@ -40,7 +40,7 @@ public abstract partial class DiyMakingPanel
                     HandleFireBase.Instance?.LogEventWithString(RewardEvent);
                 });
                 break;
-            case DiyItemForm.DirectDrop:
+            case ItemForm.DirectDrop:
                 Spawn_Select(obj);
                 AdsManager.Instance?.showIntertital();
                 DropDirect(item);
@@ -54,7 +54,7 @@ public abstract partial class DiyMakingPanel
     public void RemoveMarker() => SelectionMarker.Clear(listLevelObject);
 
     /// <summary>A button that places its piece itself, without choosing a tool for the cup.</summary>
-    protected virtual void DropDirect(DiyItem item) { }
+    protected virtual void DropDirect(DecorationItem item) { }
 
     private static void Choose(string? flag)
     {

@@ -83,7 +83,7 @@ public sealed class PanelDIY_Step : DiyMakingPanel
     }
 
     // The melon has no tool of its own: each press of its button is one piece, and the chosen tool stays chosen.
-    protected override void DropDirect(DiyItem item)
+    protected override void DropDirect(Menus.DecorationItem item)
     {
         GameController.Instance?.Toppings_Melon();
         SaveData_Melon();

@@ -209,31 +209,12 @@ public sealed class Spaceship : Component, ITiltCup
         Settle();
     }
 
-    void ITiltCup.ClearDirections() => ClearDirections();
-
     void ITiltCup.Settle() => Settle();
 
-    void ITiltCup.SetSide(bool right, bool halfway)
-    {
-        if (right)
-        {
-            isCanHalfEnd_R = halfway;
-            isCanEnd_R = !halfway;
-        }
-        else
-        {
-            isCanHalfEnd_L = halfway;
-            isCanEnd_L = !halfway;
-        }
-    }
+    void ITiltCup.SetSide(bool right, bool halfway) =>
+        TiltSides.Set(right, halfway, ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
 
-    internal void ClearDirections()
-    {
-        isCanHalfEnd_R = false;
-        isCanEnd_R = false;
-        isCanHalfEnd_L = false;
-        isCanEnd_L = false;
-    }
+    public void ClearDirections() => TiltSides.Clear(ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
 
     /// <summary>Back to level: the companion goes home and the liquid calms down.</summary>
     internal void Settle()

@@ -1,50 +1,24 @@
-using System.Numerics;
 using SipShake.Boot;
-using SipShake.Content.Diy;
-using SipShake.Content.Scenes;
 using SipShake.Diy;
 using SipShake.Drink;
-using SipShake.Engine;
 using SipShake.Engine.Core;
-using SipShake.Engine.Hosting;
 using SipShake.Engine.UI;
-using SipShake.Services.Ads;
-using SipShake.Services.Analytics;
-using SipShake.Services.Consent;
 using SipShake.State;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Diy;
 
 /// <summary>
-/// The real game scene with a consent question answered long ago and one drink kind's DIY making panel on
-/// screen, opened as the saved list's new-drink button opens it. Buttons are found by name in that panel.
+/// The real game scene with one drink kind's DIY making panel on screen, opened as the saved list's new-drink
+/// button opens it. Buttons are found by name in that panel.
 /// </summary>
-internal sealed class MakingScene : IDisposable
+internal sealed class MakingScene : GameSceneFixture
 {
     public MakingScene(int kind, bool adsOn = false, Action? beforeOpening = null)
+        : base(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 1 })
     {
         Kind = DiyMakingKind.Of(kind);
-        Runtime = GameBoot.Create(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 1 });
-        Host = new HeadlessHost(Runtime, 1f / 60f);
-        ((ConsentStandIn)Runtime.Services.Get<IConsentSdk>()!).ConsentRequired = false;
-        var context = new GameContext(GameSettings.Load(GameSettings.DefaultPath), null);
-        Runtime.Scenes.Register(GameBoot.GameScene, world =>
-        {
-            GameSceneBuilder.Build(world, context);
-            var registry = UIController.Instance;
-            var canvas = registry.panelHome!.Transform.Parent!.GameObject;
-            // Until the game scene builds the DIY screens and the lower background itself.
-            if (registry.panelDIY!.GetComponent<DiyListPanel>() is null)
-                DiyListsBuilder.Build(registry, canvas, context);
-            if (registry.panelDIY_Step!.GetComponent<DiyMakingPanel>() is null)
-                DiyMakingPanelsBuilder.Build(registry, canvas, context);
-            if (registry.panelDIY_Step.Transform.Find(DiyMakingPanelsBuilder.ShakeStepName)!.GameObject.GetComponent<DiyShake>() is null)
-                DiyShakeResultBuilder.Build(registry, canvas, context);
-            if (registry.UI_BG_Down is null)
-                registry.UI_BG_Down = UiKit.Stretched(canvas, "UI_BG_Down");
-        });
-        Runtime.Scenes.LoadScene(GameBoot.GameScene);
-        Host.Step(2);
+        LoadGameScene();
         RootManager.Instance!.isShowAds = adsOn;
         Registry.isBoba = kind;
         beforeOpening?.Invoke();
@@ -57,23 +31,9 @@ internal sealed class MakingScene : IDisposable
 
     public DiyMakingKind Kind { get; }
 
-    public Runtime Runtime { get; }
-
-    public HeadlessHost Host { get; }
-
-    public UIController Registry => UIController.Instance;
-
-    public GameController Controller => GameController.Instance!;
-
     public GameObject PanelObject => Kind.Panel(Registry)!;
 
     public DiyMakingPanel Panel => PanelObject.GetComponent<DiyMakingPanel>()!;
-
-    public TestMediationSdk Ads => Runtime.Services.Get<TestMediationSdk>()!;
-
-    public string RewardedUnit => SipShake.Services.AdsManager.Instance!.RewardedAdUnitId;
-
-    public List<string> Events => ((AnalyticsStandIn)Runtime.Services.Get<IAnalyticsSdk>()!).Events.Select(e => e.Name).ToList();
 
     /// <summary>The selection flags that are set, in declaration order.</summary>
     public List<string> SetFlags => SelectionFlags.All.Where(Controller.GetFlag).ToList();
@@ -89,19 +49,6 @@ internal sealed class MakingScene : IDisposable
 
     public Button Button(string name) =>
         PanelObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == name);
-
-    /// <summary>Presses and releases an element where a finger would, at its centre on screen.</summary>
-    public void Tap(GameObject target)
-    {
-        var at = target.GetComponent<RectTransform>()!.ScreenRect.Center;
-        var top = Runtime.Events.RaycastTop(at);
-        Assert.True(top?.GameObject == target || top?.GameObject.Transform.Parent?.GameObject == target,
-            $"the press meant for {target.Name} lands on {top?.GameObject.Name}");
-        Host.Input.Press(at);
-        Host.Step();
-        Host.Input.Release();
-        Host.Step();
-    }
 
     /// <summary>In the topping step, opens the list at the button's page and clicks the button.</summary>
     public void Choose(string button)
@@ -160,6 +107,4 @@ internal sealed class MakingScene : IDisposable
     public static int Read(string property) => CompositionRecord.Read(property);
 
     public static void Write(string property, int value) => CompositionRecord.Write(property, value);
-
-    public void Dispose() => Runtime.Dispose();
 }

@@ -1,82 +1,30 @@
 using System.Numerics;
 using SipShake.Boot;
 using SipShake.Content.Diy;
-using SipShake.Content.Scenes;
 using SipShake.Diy;
-using SipShake.Drink;
-using SipShake.Engine;
 using SipShake.Engine.Core;
-using SipShake.Engine.Hosting;
 using SipShake.Engine.UI;
-using SipShake.Services.Ads;
-using SipShake.Services.Analytics;
-using SipShake.Services.Consent;
 using SipShake.State;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Diy;
 
 /// <summary>
 /// The real game scene with its saved-drink lists, the making panels and their shake and result steps, for a
-/// player who answered the consent question long ago and folded the banner. With a data folder the store is
-/// the SQLite file in it, so a second scene on the same folder is the game started again.
+/// player who folded the banner. With a data folder the store is the SQLite file in it, so a second scene on
+/// the same folder is the game started again.
 /// </summary>
-internal sealed class SavedDrinkScene : IDisposable
+internal sealed class SavedDrinkScene : GameSceneFixture
 {
     private int swings;
 
     public SavedDrinkScene(string? dataFolder = null, bool adsOn = false)
+        : base(new BootOptions { InMemoryStore = dataFolder is null, DataFolder = dataFolder, LogToConsole = false, RandomSeed = 1 })
     {
-        Runtime = GameBoot.Create(new BootOptions
-        {
-            InMemoryStore = dataFolder is null,
-            DataFolder = dataFolder,
-            LogToConsole = false,
-            RandomSeed = 1,
-        });
-        Host = new HeadlessHost(Runtime, 1f / 60f);
-        ((ConsentStandIn)Runtime.Services.Get<IConsentSdk>()!).ConsentRequired = false;
-        var context = new GameContext(GameSettings.Load(GameSettings.DefaultPath), dataFolder);
-        Runtime.Scenes.Register(GameBoot.GameScene, world =>
-        {
-            GameSceneBuilder.Build(world, context);
-            var registry = UIController.Instance;
-            var canvas = registry.panelHome!.Transform.Parent!.GameObject;
-            // Until the scene builds the DIY screens itself.
-            if (registry.panelDIY!.GetComponent<DiyListPanel>() is null)
-                DiyListsBuilder.Build(registry, canvas, context);
-            if (registry.panelDIY_Step!.GetComponent<DiyMakingPanel>() is null)
-                DiyMakingPanelsBuilder.Build(registry, canvas, context);
-            if (registry.panelDIY_Step.Transform.Find(DiyMakingPanelsBuilder.ShakeStepName)!.GameObject.GetComponent<DiyShake>() is null)
-                DiyShakeResultBuilder.Build(registry, canvas, context);
-            if (registry.UI_BG_Down is null)
-            {
-                registry.UI_BG_Down = UiKit.Stretched(canvas, "UI_BG_Down");
-                registry.UI_BG_Down.SetActive(false);
-            }
-        });
-        Runtime.Scenes.LoadScene(GameBoot.GameScene);
-        Host.Step(2);
+        LoadGameScene();
         RootManager.Instance!.isShowAds = adsOn;
-        // The collapsible banner opens over the bottom of the screen; the player folds it first.
-        var banners = Runtime.Services.Get<TestSecondNetwork>()!;
-        Host.StepUntil(() => banners.LiveViews.Any(v => v.IsExpanded), 600);
-        foreach (var banner in banners.LiveViews)
-            banner.Collapse();
+        FoldBanner();
     }
-
-    public Runtime Runtime { get; }
-
-    public HeadlessHost Host { get; }
-
-    public UIController Registry => UIController.Instance;
-
-    public GameController Controller => GameController.Instance!;
-
-    public TestMediationSdk Ads => Runtime.Services.Get<TestMediationSdk>()!;
-
-    public List<string> Events => ((AnalyticsStandIn)Runtime.Services.Get<IAnalyticsSdk>()!).Events.Select(e => e.Name).ToList();
-
-    public int Vibrations => Runtime.Log.Lines.Count(l => l.Contains("Vibrate 80 ms", StringComparison.Ordinal));
 
     public GameObject ListPanel(int kind) => SavedDiyKind.Of(kind).ListPanel(Registry)!;
 
@@ -135,19 +83,6 @@ internal sealed class SavedDrinkScene : IDisposable
         Host.Input.SetAcceleration(new Vector3(0f, -1f, 0f));
     }
 
-    /// <summary>Presses and releases an element where a finger would, at its centre on screen.</summary>
-    public void Tap(GameObject target)
-    {
-        var at = target.GetComponent<RectTransform>()!.ScreenRect.Center;
-        var top = Runtime.Events.RaycastTop(at);
-        Assert.True(top?.GameObject == target || top?.GameObject.Transform.Parent?.GameObject == target,
-            $"the press on {target.Name} lands on {top?.GameObject.Name}");
-        Host.Input.Press(at);
-        Host.Step();
-        Host.Input.Release();
-        Host.Step();
-    }
-
     /// <summary>Presses a shown button of <paramref name="root"/> by its object's name, where a finger would.</summary>
     public void TapButton(GameObject root, string name) =>
         Tap(root.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name).GameObject);
@@ -157,6 +92,4 @@ internal sealed class SavedDrinkScene : IDisposable
     public static int Stored(string property) => UtilGame.GetDataInt(GameDataKeys.KeyOf(property));
 
     public static void Store(string property, int value) => UtilGame.SetDataInt(GameDataKeys.KeyOf(property), value);
-
-    public void Dispose() => Runtime.Dispose();
 }

@@ -100,6 +100,31 @@ public class DecorationPanelTests
         Assert.All(panel.obj, part => Assert.False(part!.ActiveSelf));
     }
 
+    // As a win leaves them, the toppings tab hidden: the eye of the bubble-tea, coffee and mocktail panels hides
+    // every part and then shows them all; the smoothie panel's eye flips each part by its own visibility.
+    [Theory]
+    [InlineData(1, new[] { false, false, false, false, false }, true, new[] { true, true, true, true, true }, false)]
+    [InlineData(2, new[] { false, false, false, false, false }, true, new[] { true, true, true, true, true }, false)]
+    [InlineData(3, new[] { false, false, false, false, false }, true, new[] { true, true, true, true, true }, false)]
+    [InlineData(4, new[] { false, true, false, false, false }, false, new[] { true, false, true, true, true }, false)]
+    public void TheEyeButtonTogglesThePartsAsItsPanelDoes(int kind, bool[] afterOne, bool offAfterOne, bool[] afterTwo, bool offAfterTwo)
+    {
+        using var scene = new DecorationScene(kind);
+        var panel = scene.Panel;
+        panel.obj[1]!.SetActive(false);
+        var eye = panel.btnUI!;
+        var at = eye.GetComponent<SipShake.Engine.UI.RectTransform>()!.ScreenRect.Center;
+        Assert.Same(eye, scene.Runtime.Events.RaycastTop(at)?.GameObject);
+
+        scene.Tap(eye);
+        Assert.Equal(afterOne, panel.obj.Select(p => p!.ActiveSelf));
+        Assert.Equal(offAfterOne, panel.isOff);
+        scene.Tap(eye);
+        Assert.Equal(afterTwo, panel.obj.Select(p => p!.ActiveSelf));
+        Assert.Equal(offAfterTwo, panel.isOff);
+        Assert.True(eye.ActiveSelf, "the eye stays to bring the parts back");
+    }
+
     [Fact]
     public void ThePartsButtonFlipsEachPartByItsOwnVisibility()
     {

@@ -1,47 +1,24 @@
-using System.Numerics;
 using SipShake.Boot;
-using SipShake.Content.Menus;
-using SipShake.Content.Scenes;
 using SipShake.Drink;
-using SipShake.Engine;
 using SipShake.Engine.Core;
-using SipShake.Engine.Hosting;
 using SipShake.Engine.UI;
 using SipShake.Menus;
-using SipShake.Services;
-using SipShake.Services.Ads;
-using SipShake.Services.Analytics;
-using SipShake.Services.Consent;
 using SipShake.State;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Menus;
 
 /// <summary>
-/// The real game scene with its decoration panels, a consent question answered long ago, and one drink kind's
-/// panel on screen as a carousel's drink button leaves it. Item buttons are found by name in that panel.
+/// The real game scene with one drink kind's decoration panel on screen as a carousel's drink button leaves
+/// it. Item buttons are found by name in that panel.
 /// </summary>
-internal sealed class DecorationScene : IDisposable
+internal sealed class DecorationScene : GameSceneFixture
 {
     public DecorationScene(int kind = 1, bool adsOn = true, EnumManager? recipe = null)
+        : base(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 1 })
     {
         Kind = kind;
-        Runtime = GameBoot.Create(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 1 });
-        Host = new HeadlessHost(Runtime, 1f / 60f);
-        ((ConsentStandIn)Runtime.Services.Get<IConsentSdk>()!).ConsentRequired = false;
-        var context = new GameContext(GameSettings.Load(GameSettings.DefaultPath), null);
-        Runtime.Scenes.Register(GameBoot.GameScene, world =>
-        {
-            GameSceneBuilder.Build(world, context);
-            var registry = UIController.Instance;
-            var canvas = registry.panelHome!.Transform.Parent!.GameObject;
-            // Until the scene builds the decoration panels and the lower background itself.
-            if (registry.panelGamePlay!.GetComponent<DecorationPanel>() is null)
-                DecorationPanelsBuilder.Build(registry, canvas, context);
-            if (registry.UI_BG_Down is null)
-                registry.UI_BG_Down = UiKit.Stretched(canvas, "UI_BG_Down");
-        });
-        Runtime.Scenes.LoadScene(GameBoot.GameScene);
-        Host.Step(2);
+        LoadGameScene();
         RootManager.Instance!.isShowAds = adsOn;
         UtilGame.SetDataInt((recipe ?? DrinkKind.ById(kind)!.TestOrder[0]).ToString(), 1);
         Registry.isBoba = kind;
@@ -53,23 +30,9 @@ internal sealed class DecorationScene : IDisposable
 
     public int Kind { get; }
 
-    public Runtime Runtime { get; }
-
-    public HeadlessHost Host { get; }
-
-    public UIController Registry => UIController.Instance;
-
-    public GameController Controller => GameController.Instance!;
-
     public GameObject PanelObject => DecorationPanel.PanelOf(Registry, Kind)!;
 
     public DecorationPanel Panel => PanelObject.GetComponent<DecorationPanel>()!;
-
-    public TestMediationSdk Ads => Runtime.Services.Get<TestMediationSdk>()!;
-
-    public string RewardedUnit => AdsManager.Instance!.RewardedAdUnitId;
-
-    public List<string> Events => ((AnalyticsStandIn)Runtime.Services.Get<IAnalyticsSdk>()!).Events.Select(e => e.Name).ToList();
 
     /// <summary>The selection flags that are set, in declaration order.</summary>
     public List<string> SetFlags => SelectionFlags.All.Where(Controller.GetFlag).ToList();
@@ -109,17 +72,5 @@ internal sealed class DecorationScene : IDisposable
         Host.Step();
     }
 
-    /// <summary>Presses and releases an element where a finger would, at its centre on screen.</summary>
-    public void Tap(GameObject target)
-    {
-        var at = target.GetComponent<RectTransform>()!.ScreenRect.Center;
-        Host.Input.Press(at);
-        Host.Step();
-        Host.Input.Release();
-        Host.Step();
-    }
-
     public void RewardedReady() => Host.StepUntil(() => Ads.IsRewardedReady(RewardedUnit), 600);
-
-    public void Dispose() => Runtime.Dispose();
 }

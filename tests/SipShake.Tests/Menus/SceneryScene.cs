@@ -1,5 +1,4 @@
 using SipShake.Boot;
-using SipShake.Content.Menus;
 using SipShake.Content.Scenes;
 using SipShake.Drink;
 using SipShake.Engine;
@@ -27,16 +26,7 @@ internal sealed class SceneryScene : IDisposable
         ((ConsentStandIn)Runtime.Services.Get<IConsentSdk>()!).ConsentRequired = false;
         var context = new GameContext(GameSettings.Load(GameSettings.DefaultPath), null);
         Ads = context.Settings.Section<AdsSettings>("ads");
-        Runtime.Scenes.Register(GameBoot.GameScene, world =>
-        {
-            GameSceneBuilder.Build(world, context);
-            // Until the game scene builds its scenery itself.
-            if (world.FindFirst<GameController>()?.panelMakeTopping is null)
-            {
-                var registry = UIController.Instance;
-                BackgroundsBuilder.Build(registry, registry.panelHome!.Transform.Parent!.GameObject, context);
-            }
-        });
+        Runtime.Scenes.Register(GameBoot.GameScene, world => GameSceneBuilder.Build(world, context));
         Reload();
     }
 

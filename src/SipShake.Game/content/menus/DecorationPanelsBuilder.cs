@@ -48,7 +48,7 @@ public static class DecorationPanelsBuilder
         Tab(Required(c.BtnOnghut), "mint", UiIcon.Straw, "Straws", panel.Btn_OngHut, look);
         Tab(Required(c.BtnOnUI), "butter", UiIcon.Cup, "Cups", panel.Btn_Cup, look);
         var btnUI = UiKit.Rect(root, "btnUI", new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(150, 150));
-        RoundButton(btnUI, "lilac", look.Art.Eye, panel.ButtonUi, look);
+        RoundButton(btnUI, "lilac", look.Art.Eye, PartsToggle(panel), look);
 
         panel.ListTopping = Required(c.ListTopPing);
         panel.ListBG = Required(c.ListBg);
@@ -116,6 +116,16 @@ public static class DecorationPanelsBuilder
                 part.Transform.SetSiblingIndex(index++);
         }
     }
+
+    // The eye stays on screen while the parts are hidden, so it is the one to hide them all and bring them all
+    // back; the smoothie panel has no such handler and flips each part by its own visibility instead.
+    private static Action PartsToggle(DecorationPanel panel) => panel switch
+    {
+        PanelGamePlay boba => boba.OnTrigger,
+        PanelGamePlay_Coffee coffee => coffee.OnTrigger,
+        PanelGamePlay_Mocktail mocktail => mocktail.OnTrigger,
+        _ => panel.ButtonUi,
+    };
 
     private static void SetCup(DecorationPanel panel, int number, Sprite design)
     {
