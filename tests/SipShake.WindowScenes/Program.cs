@@ -8,14 +8,17 @@ using SipShake.Engine.UI;
 using SipShake.State;
 
 // Usage: SipShake.WindowScenes <scene> <data folder> <screenshot.png>
-// Scenes: drink-1 .. drink-4 (a poured cup of that kind with toppings, a straw and a sticker), and the tour:
+// Scenes: drink-1 .. drink-4 (a poured cup of that kind with toppings, a straw and a sticker), sip-1 .. sip-4 (that
+// cup held at a sipping tilt), shake-1 .. shake-4 (that cup drunk and the shake screen up), and the tour:
 // home, carousel, list-toppings, list-backgrounds, list-straws, list-cups, settings, rate, ad.
 string[] tour = ["home", "carousel", "list-toppings", "list-backgrounds", "list-straws", "list-cups", "settings", "rate", "ad",
     "diy-list", "diy-grid", "diy-pour", "diy-toppings", "diy-shake", "diy-result"];
+string[] moments = ["drink-", "sip-", "shake-"];
 int kind = 0;
-if (args.Length != 3 || !(tour.Contains(args[0]) || (args[0].StartsWith("drink-", StringComparison.Ordinal) && int.TryParse(args[0]["drink-".Length..], out kind) && kind is >= 1 and <= 4)))
+string? moment = args.Length == 3 ? moments.FirstOrDefault(m => args[0].StartsWith(m, StringComparison.Ordinal)) : null;
+if (args.Length != 3 || !(tour.Contains(args[0]) || (moment != null && int.TryParse(args[0][moment.Length..], out kind) && kind is >= 1 and <= 4)))
 {
-    Console.Error.WriteLine("usage: SipShake.WindowScenes <drink-1..4 | " + string.Join(" | ", tour) + "> <data folder> <screenshot.png>");
+    Console.Error.WriteLine("usage: SipShake.WindowScenes <drink-1..4 | sip-1..4 | shake-1..4 | " + string.Join(" | ", tour) + "> <data folder> <screenshot.png>");
     return 2;
 }
 string data = Path.GetFullPath(args[1]);
@@ -31,7 +34,13 @@ using (runtime)
     headless.Step(2);
     PlayScenes.FoldBanner(runtime, headless);
     if (kind > 0)
+    {
         PlayScenes.PourAndDecorate(runtime, headless, kind);
+        if (moment == "sip-")
+            PlayScenes.Sip(headless);
+        else if (moment == "shake-")
+            PlayScenes.DrinkUp(headless);
+    }
     else
         PlayScenes.Tour(runtime, headless, args[0]);
 
@@ -83,6 +92,37 @@ internal static class PlayScenes
             }
         }
         host.StepSeconds(3f); // let the pieces settle
+    }
+
+    /// <summary>Tips the phone over a second to a sipping 0.75 g and holds it there a moment.</summary>
+    public static void Sip(HeadlessHost host)
+    {
+        Tilt(host, 0f, 0.75f, 1f);
+        host.StepSeconds(1.2f);
+    }
+
+    /// <summary>Sips, tips on to finish the drink, and waits for the shake screen (its rating prompt already seen).</summary>
+    public static void DrinkUp(HeadlessHost host)
+    {
+        GameData.NumberRate = 5;
+        Tilt(host, 0f, 0.75f, 1f);
+        host.StepSeconds(1f);
+        Tilt(host, 0.75f, 0.95f, 0.4f);
+        host.StepUntil(() => GameController.Instance!.listLevelObject.Count == 0, 900);
+        Tilt(host, 0.95f, 0f, 0.5f);
+        host.StepSeconds(2.6f);
+    }
+
+    /// <summary>Leans the phone sideways smoothly, as a hand does, from one reading of x to another.</summary>
+    private static void Tilt(HeadlessHost host, float from, float to, float seconds)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 1; i <= frames; i++)
+        {
+            float x = from + (to - from) * i / frames;
+            host.Input.SetAcceleration(new Vector3(x, -MathF.Sqrt(MathF.Max(0f, 1f - x * x)), 0f));
+            host.Step();
+        }
     }
 
     /// <summary>The player folds the collapsible banner, as anyone would before looking around.</summary>
