@@ -13,26 +13,31 @@ internal static class ToppingHalo
         for (int i = 0; i < alpha.Length; i++)
             alpha[i] = px[i * 4 + 3] / 255f;
 
-        // The grown shape: each pixel takes the strongest coverage within the radius, softened at its rim.
+        // The grown shape: each pixel takes the strongest coverage within the radius, softened at its rim. Pixels
+        // the piece covers fully hide whatever lies under them, so they are skipped.
+        var disc = new List<(int Dx, int Dy, float Edge)>();
+        for (int dy = -reach; dy <= reach; dy++)
+        {
+            for (int dx = -reach; dx <= reach; dx++)
+            {
+                float edge = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                if (edge > 0f)
+                    disc.Add((dx, dy, edge));
+            }
+        }
         var grown = new float[w * h];
         for (int y = 0; y < h; y++)
         {
             for (int x = 0; x < w; x++)
             {
+                if (alpha[y * w + x] >= 0.999f)
+                    continue;
                 float best = 0f;
-                for (int dy = -reach; dy <= reach && best < 1f; dy++)
+                foreach (var (dx, dy, edge) in disc)
                 {
-                    int sy = y + dy;
-                    if ((uint)sy >= (uint)h)
-                        continue;
-                    for (int dx = -reach; dx <= reach; dx++)
-                    {
-                        int sx = x + dx;
-                        if ((uint)sx >= (uint)w)
-                            continue;
-                        float edge = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                    int sx = x + dx, sy = y + dy;
+                    if ((uint)sx < (uint)w && (uint)sy < (uint)h)
                         best = MathF.Max(best, alpha[sy * w + sx] * edge);
-                    }
                 }
                 grown[y * w + x] = best;
             }
