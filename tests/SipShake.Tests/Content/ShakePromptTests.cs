@@ -26,14 +26,15 @@ public class ShakePromptTests
             Assert.Contains("Space", words);
             Assert.Contains(words, w => w.Contains("Hold", StringComparison.OrdinalIgnoreCase));
 
-            var phone = prompt.GetComponentsInChildren<Image>().Single(i => i.Name == "Phone");
+            var phone = prompt.GetComponentsInChildren<RectTransform>().Single(r => r.Name == "Phone");
             var pictures = new HashSet<string>();
             var places = new HashSet<float>();
             for (int i = 0; i < 90; i++)
             {
                 host.Step();
-                pictures.Add(phone.Sprite!.Name);
-                places.Add(phone.GetComponent<RectTransform>()!.AnchoredPosition.X);
+                // One picture of the phone at a time.
+                pictures.Add(Assert.Single(phone.GameObject.GetComponentsInChildren<Image>()).Sprite!.Name);
+                places.Add(phone.AnchoredPosition.X);
             }
             Assert.True(pictures.Count >= 3, $"the phone of kind {kind} showed {pictures.Count} pictures in 1.5 s");
             Assert.True(places.Count >= 10, $"the phone of kind {kind} stood in {places.Count} places in 1.5 s");

@@ -25,8 +25,16 @@ public static class ShakePromptBuilder
         var title = UiKit.Label(card, "Title", "Shake!", Top, new Vector2(0, -ShakePromptArt.BandHeight / 2 + 4), new Vector2(760, 120), 92, Rgba.White);
         title.Shadow = Rgba.Lerp(dark, Palette.Cocoa, 0.35f).WithAlpha(0.8f);
 
-        var swing = art.Phone(kind);
-        var phone = Picture(card, "Phone", swing[ShakePromptArt.Swing.Length / 2], UiKit.Center, new Vector2(0, 70), ShakePromptArt.PhoneSize);
+        var phone = UiKit.Rect(card, "Phone", UiKit.Center, new Vector2(0, 70), ShakePromptArt.PhoneSize);
+        var pictures = art.Phone(kind);
+        var swing = new GameObject[pictures.Length];
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var picture = UiKit.FullScreenImage(phone, "Swing" + i, pictures[i]);
+            picture.RaycastTarget = false;
+            swing[i] = picture.GameObject;
+            swing[i].SetActive(i == pictures.Length / 2);
+        }
         var left = Picture(card, "MarksLeft", art.Marks(kind, right: false), UiKit.Center, new Vector2(-240, 90), ShakePromptArt.MarksSize);
         var right = Picture(card, "MarksRight", art.Marks(kind, right: true), UiKit.Center, new Vector2(240, 90), ShakePromptArt.MarksSize);
 
@@ -37,8 +45,8 @@ public static class ShakePromptBuilder
         var key = Picture(pill, "Space", art.Key, UiKit.Center, new Vector2(175, 2), ShakePromptArt.KeySize).GameObject;
         UiKit.Label(key, "Text", "Space", UiKit.Center, new Vector2(0, 3), ShakePromptArt.KeySize, 36, Rgba.Lerp(dark, Palette.Cocoa, 0.5f));
 
-        var motion = phone.GameObject.AddComponent<ShakePromptMotion>();
-        motion.phone = phone;
+        var motion = phone.AddComponent<ShakePromptMotion>();
+        motion.phone = phone.GetComponent<Engine.UI.RectTransform>();
         motion.swing = swing;
         motion.marksLeft = left;
         motion.marksRight = right;
