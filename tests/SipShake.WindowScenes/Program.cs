@@ -8,14 +8,18 @@ using SipShake.Engine.UI;
 using SipShake.State;
 
 // Usage: SipShake.WindowScenes <scene> <data folder> <screenshot.png>
-// Scenes: drink-1 .. drink-4 (a poured cup of that kind with toppings, a straw and a sticker), and the tour:
+// Scenes: drink-1 .. drink-4 (a poured cup of that kind with toppings, a straw and a sticker), sip-1 .. sip-4 (that
+// cup held at a sipping tilt), finish-1 .. finish-4 (tipped on from the sip, on its way out), shake-1 .. shake-4
+// (that cup drunk and the shake screen up), won-1 .. won-4 (the same screen without the shake prompt), and the tour:
 // home, carousel, list-toppings, list-backgrounds, list-straws, list-cups, settings, rate, ad.
 string[] tour = ["home", "carousel", "list-toppings", "list-backgrounds", "list-straws", "list-cups", "settings", "rate", "ad",
     "diy-list", "diy-grid", "diy-pour", "diy-toppings", "diy-shake", "diy-result"];
+string[] moments = ["drink-", "sip-", "finish-", "shake-", "won-"];
 int kind = 0;
-if (args.Length != 3 || !(tour.Contains(args[0]) || (args[0].StartsWith("drink-", StringComparison.Ordinal) && int.TryParse(args[0]["drink-".Length..], out kind) && kind is >= 1 and <= 4)))
+string? moment = args.Length == 3 ? moments.FirstOrDefault(m => args[0].StartsWith(m, StringComparison.Ordinal)) : null;
+if (args.Length != 3 || !(tour.Contains(args[0]) || (moment != null && int.TryParse(args[0][moment.Length..], out kind) && kind is >= 1 and <= 4)))
 {
-    Console.Error.WriteLine("usage: SipShake.WindowScenes <drink-1..4 | " + string.Join(" | ", tour) + "> <data folder> <screenshot.png>");
+    Console.Error.WriteLine("usage: SipShake.WindowScenes <drink-1..4 | sip-1..4 | finish-1..4 | shake-1..4 | won-1..4 | " + string.Join(" | ", tour) + "> <data folder> <screenshot.png>");
     return 2;
 }
 string data = Path.GetFullPath(args[1]);
@@ -31,7 +35,20 @@ using (runtime)
     headless.Step(2);
     PlayScenes.FoldBanner(runtime, headless);
     if (kind > 0)
+    {
         PlayScenes.PourAndDecorate(runtime, headless, kind);
+        if (moment is "sip-" or "finish-")
+        {
+            if (moment == "sip-")
+                PlayScenes.Sip(headless);
+            else
+                PlayScenes.Finish(headless);
+            // The window's own phone stands upright: hold the moment still so the cup is seen as it was tipped.
+            runtime.Time.TimeScale = 0f;
+        }
+        else if (moment is "shake-" or "won-")
+            PlayScenes.DrinkUp(headless, prompt: moment == "shake-");
+    }
     else
         PlayScenes.Tour(runtime, headless, args[0]);
 
@@ -55,7 +72,7 @@ internal static class PlayScenes
         (EnumManager.boba_ChanTrau, ["b_tranchau", "b_tranchau", "b_jelly", "b_hut_pink", "stick1"]),
         (EnumManager.coffee_mocha, ["c_marshmallow", "c_marshmallow", "c_pocky", "b_hut_paper3", "stick5"]),
         (EnumManager.taik_lagoon, ["m_ice", "m_cherry", "m_orange", "b_hut_Ocean", "stick14"]),
-        (EnumManager.smooth_straw, ["sm_almod", "sm_berry", "sm_slice", "b_hut_0", "stick7"]),
+        (EnumManager.smooth_straw, ["sm_almod", "sm_goij", "sm_slice", "sm_chia", "b_hut_0", "stick7"]),
     ];
 
     public static void PourAndDecorate(Runtime runtime, HeadlessHost host, int kind)
@@ -83,6 +100,54 @@ internal static class PlayScenes
             }
         }
         host.StepSeconds(3f); // let the pieces settle
+    }
+
+    /// <summary>Tips the phone over a second to a sipping 0.75 g and holds it there a moment.</summary>
+    public static void Sip(HeadlessHost host)
+    {
+        Tilt(host, 0f, 0.75f, 1f);
+        host.StepSeconds(1.2f);
+    }
+
+    /// <summary>Sips, then tips on into the finishing range and stops half way to the end.</summary>
+    public static void Finish(HeadlessHost host)
+    {
+        Sip(host);
+        Tilt(host, 0.75f, 0.95f, 0.3f);
+        host.StepSeconds(0.45f);
+    }
+
+    /// <summary>
+    /// Sips, tips on to finish the drink, and waits for the shake screen (its rating prompt already seen); without
+    /// the <paramref name="prompt"/> the prompt's pictures are hidden, leaving the screen behind them.
+    /// </summary>
+    public static void DrinkUp(HeadlessHost host, bool prompt)
+    {
+        GameData.NumberRate = 5;
+        Tilt(host, 0f, 0.75f, 1f);
+        host.StepSeconds(1f);
+        Tilt(host, 0.75f, 0.95f, 0.4f);
+        host.StepUntil(() => GameController.Instance!.listLevelObject.Count == 0, 900);
+        Tilt(host, 0.95f, 0f, 0.5f);
+        host.StepSeconds(2.6f);
+        if (prompt)
+            return;
+        var ui = UIController.Instance;
+        var shake = new[] { ui.imgShake, ui.imgShake_coffee, ui.imgShake_taik, ui.imgShake_smooth }.Single(s => s!.ActiveInHierarchy)!;
+        foreach (var part in shake.Transform.Children.ToList())
+            part.GameObject.SetActive(false);
+    }
+
+    /// <summary>Leans the phone sideways smoothly, as a hand does, from one reading of x to another.</summary>
+    private static void Tilt(HeadlessHost host, float from, float to, float seconds)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 1; i <= frames; i++)
+        {
+            float x = from + (to - from) * i / frames;
+            host.Input.SetAcceleration(new Vector3(x, -MathF.Sqrt(MathF.Max(0f, 1f - x * x)), 0f));
+            host.Step();
+        }
     }
 
     /// <summary>The player folds the collapsible banner, as anyone would before looking around.</summary>

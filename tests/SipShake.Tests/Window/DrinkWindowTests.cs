@@ -7,7 +7,7 @@ namespace SipShake.Tests.Window;
 public class DrinkWindowTests
 {
     /// <summary>Runs the scene player for one screen and reads its screenshot; SIPSHAKE_SHOTS keeps a copy.</summary>
-    private static Bitmap Shoot(string scene)
+    internal static Bitmap Shoot(string scene)
     {
         using var data = new TempFolder();
         var shotPath = Path.Combine(data.Path, scene + ".png");

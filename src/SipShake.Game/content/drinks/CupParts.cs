@@ -11,6 +11,9 @@ namespace SipShake.Content.Drinks;
 /// </summary>
 internal sealed class CupParts
 {
+    /// <summary>The recipe's pictures the cup was built from.</summary>
+    public required DrinkArt Art { get; init; }
+
     /// <summary>The object that turns and moves: it carries the animator, the walls and the cup component.</summary>
     public required GameObject Cup { get; init; }
 
@@ -18,6 +21,12 @@ internal sealed class CupParts
 
     /// <summary>The drink's picture, which the pour animation steps through its frames.</summary>
     public required SpriteRenderer Liquid { get; init; }
+
+    /// <summary>The foam and cream layers on the drink's surface.</summary>
+    public required GameObject Cream { get; init; }
+
+    /// <summary>The pieces drawn floating at the surface, for drinks that have them.</summary>
+    public SpriteRenderer? Floating { get; init; }
 
     public required SpriteRenderer Kem1 { get; init; }
     public required SpriteRenderer Kem2 { get; init; }

@@ -35,16 +35,21 @@ internal static class CupRig
         public const int Front = 25, Garnish = 27, Chick = 28;
     }
 
-    /// <summary>The cup's resting place in its body, and the places it is drunk towards.</summary>
+    /// <summary>
+    /// The cup's resting place in its body, and the places it is drunk towards. A sip lifts the cup only a little,
+    /// so the tip and the sinking drink are what the player watches; the ends lie off the screen and far enough
+    /// away that the cup is seen draining on its way out. Only x tells the cup it has arrived, so no end shares
+    /// its x with a place the cup rests at.
+    /// </summary>
     public static readonly (string Name, Vector2 At)[] Points =
     [
         ("pointStart", new(0f, -0.45f)),
-        ("pointHalfEndR", new(1.15f, 0.35f)),
-        ("pointEndR", new(3.6f, 2.6f)),
-        ("pointHalfEndL", new(-1.15f, 0.35f)),
-        ("pointEndRL", new(-3.6f, 2.6f)),
-        ("pointRemain", new(0f, -0.25f)),
-        ("pointDocNguoc", new(0f, 6.5f)),
+        ("pointHalfEndR", new(0.2f, 0.3f)),
+        ("pointEndR", new(4.6f, 3.4f)),
+        ("pointHalfEndL", new(-0.2f, 0.3f)),
+        ("pointEndRL", new(-4.6f, 3.4f)),
+        ("pointRemain", new(0f, -0.45f)),
+        ("pointDocNguoc", new(1f, 8.4f)),
         ("pointXuoiNguoc2", new(0f, 0.6f)),
     ];
 
@@ -68,8 +73,9 @@ internal static class CupRig
         liquid.Transform.LocalScale = new Vector3(1f, 0f, 1f);
         if (art.Bottom != null)
             Hidden(Picture(artRoot, "Bottom", art.Bottom, Order.Bottom, -bottom));
+        SpriteRenderer? floating = null;
         if (art.Floating != null)
-            Hidden(Picture(artRoot, "Floating", art.Floating, Order.Floating, -bottom));
+            Hidden(floating = Picture(artRoot, "Floating", art.Floating, Order.Floating, -bottom));
         var cream = artRoot.CreateChild("Cream");
         cream.Transform.LocalPosition = ArtSprite.ToLocal(new Vector2(0, shape.FillLevel) - bottom);
         Hidden(cream);
@@ -98,9 +104,12 @@ internal static class CupRig
 
         return new CupParts
         {
+            Art = art,
             Cup = cup,
             Anim = anim,
             Liquid = liquid,
+            Cream = cream,
+            Floating = floating,
             Kem1 = kem1,
             Kem2 = kem2,
             Kem3 = kem3,

@@ -64,6 +64,17 @@ public static class DrinkTemplates
         cup.cacao2 = parts.Cacao2;
         cup.botXanh = parts.BotXanh;
         cup.botXanh2 = parts.BotXanh2;
+
+        var level = parts.Cup.AddComponent<DrinkLevel>();
+        level.cup = cup;
+        level.shape = parts.Art.Look.Cup;
+        level.liquid = parts.Liquid;
+        level.frames = [.. parts.Art.Frames];
+        level.levels = [.. parts.Art.Levels];
+        level.cream = parts.Cream.Transform;
+        level.floating = parts.Floating?.Transform;
+        level.liquidArea = parts.Bou.Transform;
+        level.landing = parts.Landing.Transform;
         return cup;
     }
 

@@ -34,12 +34,18 @@ public sealed class DrinkPortraits
 
     private static Bitmap Draw(EnumManager recipe, int w, int h)
     {
-        var look = DrinkLooks.For(recipe);
-        var cup = look.Cup;
         var p = new Painter(w, h);
         p.Scale(Scale);
         p.Translate(-Frame.X, -Frame.Y);
+        Paint(p, recipe);
+        return p.Target;
+    }
 
+    /// <summary>Paints the full cup in art units, its middle on the painter's origin; other pictures show the drink too.</summary>
+    internal static void Paint(Painter p, EnumManager recipe)
+    {
+        var look = DrinkLooks.For(recipe);
+        var cup = look.Cup;
         GlassArt.Back(p, cup, look.Accent);
         LiquidArt.Full(p, look);
         if (DecorArt.Shows(look, floating: false))
@@ -58,6 +64,5 @@ public sealed class DrinkPortraits
         p.Translate(-cup.Half(cup.Top) + 34, cup.Top + 2);
         ChickArt.Draw(p);
         p.Restore();
-        return p.Target;
     }
 }

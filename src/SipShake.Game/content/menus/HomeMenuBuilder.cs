@@ -19,7 +19,7 @@ namespace SipShake.Content.Menus;
 public static class HomeMenuBuilder
 {
     /// <summary>A picture of each kind on its chooser card.</summary>
-    private static readonly EnumManager[] KindFaces =
+    internal static readonly EnumManager[] KindFaces =
         [EnumManager.boba_ChanTrau, EnumManager.coffee_mocha, EnumManager.taik_lagoon, EnumManager.smooth_straw];
 
     public static PanelHome Build(UIController registry, GameObject canvas, GameContext context)

@@ -185,7 +185,7 @@ internal static class MenuMotifs
     }
 
     // A faint polka-dot grid, offset every other row.
-    private static void Dots(Painter p, RectF area, Rgba color, float gap, float radius)
+    internal static void Dots(Painter p, RectF area, Rgba color, float gap, float radius)
     {
         var dots = new Path2D();
         int row = 0;

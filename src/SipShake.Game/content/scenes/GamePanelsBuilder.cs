@@ -20,10 +20,11 @@ public static class GamePanelsBuilder
         registry.panelSetting = Panel(canvas, "PanelSetting");
         registry.panelRate = Panel(canvas, "PanelRate");
 
-        registry.panelGamePlay = PlayPanel(canvas, registry, 1, "PanelGamePlay", camera);
-        registry.panelGamePlay_Coffee = PlayPanel(canvas, registry, 2, "PanelGamePlay_Coffee", camera);
-        registry.panelGamePlay_Mocktail = PlayPanel(canvas, registry, 3, "PanelGamePlay_Mocktail", camera);
-        registry.panelGamePlay_Smoothie = PlayPanel(canvas, registry, 4, "PanelGamePlay_Smoothie", camera);
+        var shakeArt = new Art.Ui.ShakePromptArt();
+        registry.panelGamePlay = PlayPanel(canvas, registry, 1, "PanelGamePlay", camera, shakeArt);
+        registry.panelGamePlay_Coffee = PlayPanel(canvas, registry, 2, "PanelGamePlay_Coffee", camera, shakeArt);
+        registry.panelGamePlay_Mocktail = PlayPanel(canvas, registry, 3, "PanelGamePlay_Mocktail", camera, shakeArt);
+        registry.panelGamePlay_Smoothie = PlayPanel(canvas, registry, 4, "PanelGamePlay_Smoothie", camera, shakeArt);
 
         registry.panelDIY = Panel(canvas, "PanelDIY");
         registry.panelDIY_Coffee = Panel(canvas, "PanelDiy_Coffee");
@@ -44,7 +45,7 @@ public static class GamePanelsBuilder
         return panel;
     }
 
-    private static GameObject PlayPanel(GameObject canvas, UIController registry, int kind, string name, GameObject camera)
+    private static GameObject PlayPanel(GameObject canvas, UIController registry, int kind, string name, GameObject camera, Art.Ui.ShakePromptArt shakeArt)
     {
         var panel = Panel(canvas, name);
         // Back to front: the press area over the cup, the sticker point, the top bar, the item lists, the tabs,
@@ -72,6 +73,7 @@ public static class GamePanelsBuilder
         var btnOnUI = Tab(panel, "btnOnUI", 3);
 
         var imgShake = UiKit.Stretched(panel, "imgShake");
+        ShakePromptBuilder.Build(imgShake, kind, shakeArt);
         imgShake.SetActive(false);
         _ = kind switch
         {

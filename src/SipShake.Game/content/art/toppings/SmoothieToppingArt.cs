@@ -7,21 +7,27 @@ namespace SipShake.Content.Art.Toppings;
 /// <summary>The smoothie-bowl sprinkles: nuts, seeds, dried fruit, goji, candy shapes and fruit slices.</summary>
 internal static class SmoothieToppingArt
 {
+    /// <summary>
+    /// The light edge round the small, dark and red pieces, in sprite pixels: smoothies are thick and bright, and a
+    /// nut or a berry of the drink's own colour would otherwise sink into it.
+    /// </summary>
+    private const float Halo = 5f;
+
     public static IEnumerable<ToppingDrawing> Pieces() =>
     [
-        .. Enumerable.Range(0, 7).Select(i => new ToppingDrawing($"sAlmold{i + 1}", 0.34f, k => Almond(k, i))),
-        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"sCacao{i + 1}", 0.18f, k => CacaoNib(k, i))),
-        new("sCherry1", 0.48f, 0.52f, CherryPair),
-        new("sCherry2", 0.4f, 0.5f, k => BobaFruitArt.Cherry(k, new Vector2(0, 14), 30, Rgba.Hex("#A8143E"), 8f)),
-        .. Enumerable.Range(0, 7).Select(i => new ToppingDrawing($"sChia{i + 1}", 0.07f + i % 3 * 0.005f, k => ChiaSeed(k, i))),
-        .. Enumerable.Range(0, 6).Select(i => new ToppingDrawing($"sDried{i + 1}", 0.34f, k => SmoothieFruitArt.DriedFruit(k, i))),
-        .. Enumerable.Range(0, 3).Select(i => new ToppingDrawing($"sGoij{i + 1}", 0.26f, k => Goji(k, i))),
-        new("sIcon1", 0.32f, CandyHeart),
-        new("sIcon2", 0.32f, CandyStar),
-        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"sPepitas{i + 1}", 0.24f, k => Pepita(k, i))),
-        .. Enumerable.Range(0, 7).Select(i => new ToppingDrawing($"sRaisins{i + 1}", 0.2f, k => Raisin(k, i))),
-        new("sSlice1", 0.44f, k => SmoothieFruitArt.BananaSlice(k, 1f, 0f)),
-        new("sSlice2", 0.42f, k => SmoothieFruitArt.BananaSlice(k, 0.74f, 24f)),
+        .. Enumerable.Range(0, 7).Select(i => new ToppingDrawing($"sAlmold{i + 1}", 0.44f, k => Almond(k, i)) { Halo = Halo }),
+        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"sCacao{i + 1}", 0.3f, k => CacaoNib(k, i)) { Halo = Halo }),
+        new("sCherry1", 0.5f, 0.54f, CherryPair),
+        new("sCherry2", 0.42f, 0.52f, k => BobaFruitArt.Cherry(k, new Vector2(0, 14), 30, Rgba.Hex("#A8143E"), 8f)),
+        .. Enumerable.Range(0, 7).Select(i => new ToppingDrawing($"sChia{i + 1}", 0.13f + i % 3 * 0.01f, k => ChiaSeed(k, i)) { Halo = 3f }),
+        .. Enumerable.Range(0, 6).Select(i => new ToppingDrawing($"sDried{i + 1}", 0.42f, k => SmoothieFruitArt.DriedFruit(k, i)) { Halo = Halo }),
+        .. Enumerable.Range(0, 3).Select(i => new ToppingDrawing($"sGoij{i + 1}", 0.36f, k => Goji(k, i)) { Halo = Halo }),
+        new("sIcon1", 0.4f, CandyHeart) { Halo = Halo },
+        new("sIcon2", 0.4f, CandyStar) { Halo = Halo },
+        .. Enumerable.Range(0, 4).Select(i => new ToppingDrawing($"sPepitas{i + 1}", 0.34f, k => Pepita(k, i)) { Halo = Halo }),
+        .. Enumerable.Range(0, 7).Select(i => new ToppingDrawing($"sRaisins{i + 1}", 0.32f, k => Raisin(k, i)) { Halo = Halo }),
+        new("sSlice1", 0.5f, k => SmoothieFruitArt.BananaSlice(k, 1f, 0f)) { Halo = Halo },
+        new("sSlice2", 0.48f, k => SmoothieFruitArt.BananaSlice(k, 0.74f, 24f)) { Halo = Halo },
     ];
 
     // Whole almonds turned every way, then two flaked ones.

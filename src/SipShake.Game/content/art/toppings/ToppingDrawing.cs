@@ -10,4 +10,10 @@ internal sealed record ToppingDrawing(string Field, float Width, float Height, A
         : this(field, size, size, draw)
     {
     }
+
+    /// <summary>
+    /// A light edge round the piece, in sprite pixels (0 for none), so a small, dark or red piece still stands out
+    /// of a drink of its own colour. The piece is drawn that much smaller to leave room for it.
+    /// </summary>
+    public float Halo { get; init; }
 }

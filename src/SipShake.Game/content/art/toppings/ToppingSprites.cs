@@ -48,10 +48,16 @@ public sealed class ToppingSprites
     private static Bitmap Render(ToppingDrawing piece, int width, int height)
     {
         var painter = new Painter(width, height);
-        float scale = width / 100f;
+        float halo = piece.Halo;
+        float scale = (width - 2f * halo) / 100f;
         painter.Translate(width / 2f, height / 2f);
         painter.Scale(scale);
-        piece.Draw(new ToppingCanvas(painter, 50f, height / 2f / scale, 1f / scale));
+        piece.Draw(new ToppingCanvas(painter, 50f, (height / 2f - halo) / scale, 1f / scale));
+        if (halo > 0f)
+            ToppingHalo.Add(painter.Target, halo, HaloColor);
         return painter.Target;
     }
+
+    /// <summary>The halo's colour: the cream of a drink's foam, a little see-through.</summary>
+    private static readonly Rgba HaloColor = Rgba.Hex("#FFF8EE").WithAlpha(0.92f);
 }
