@@ -19,40 +19,26 @@ public sealed class Boba_Diy : Component, ITiltCup
     private const float PourSpeed = 2f;
 
     public Quaternion target = Quaternion.Identity;
-    public bool isCanHalfEnd_R;
-    public bool isCanEnd_R;
-    public bool isCanHalfEnd_L;
-    public bool isCanEnd_L;
+    public bool isCanHalfEnd_R, isCanEnd_R;
+    public bool isCanHalfEnd_L, isCanEnd_L;
     public Transform? chim;
-    public Transform? chim_Lefp1;
-    public Transform? chim_Lefp2;
+    public Transform? chim_Lefp1, chim_Lefp2;
     public BuoyancyArea? bou;
     public BuoyancyArea? bou_Noi;
     public Animator? anim;
-    public SpriteRenderer? kem1;
-    public SpriteRenderer? kem2;
-    public SpriteRenderer? kem3;
-    public Sprite? cacao;
-    public Sprite? cacao2;
-    public Sprite? botXanh;
-    public Sprite? botXanh2;
+    public SpriteRenderer? kem1, kem2, kem3;
+    public Sprite? cacao, cacao2;
+    public Sprite? botXanh, botXanh2;
 
     /// <summary>The pour is over. One switch for every DIY cup of the running game; only one cup exists at a time.</summary>
-    public static bool isRun
-    {
-        get => SipShake.Engine.Runtime.Current.Instances.Get<RunSwitch>()?.On ?? false;
-        set => SipShake.Engine.Runtime.Current.Instances.Set(new RunSwitch(value));
-    }
+    public static bool isRun { get => State.ClassSwitch<Boba_Diy>.Get(); set => State.ClassSwitch<Boba_Diy>.Set(value); }
+
+    private CupLook Look => new(kem1, kem2, kem3, cacao, cacao2, botXanh, botXanh2);
 
     // The cup's layers start as the template has them: the stored cup look is for the play cup only.
     protected override void Start()
     {
-        if (GameController.Instance is { } g)
-        {
-            g.isCream = 0;
-            g.isCacao = 0;
-            g.isMatcha = 0;
-        }
+        CupLook.ResetPresses();
         isRun = false;
         if (anim.Exists())
             anim!.Speed = 0f;
@@ -95,18 +81,7 @@ public sealed class Boba_Diy : Component, ITiltCup
     }
 
     /// <summary>Shows the cream layers and powder colour the presses on the cup have added so far.</summary>
-    public void Add_Cream()
-    {
-        if (GameController.Instance is not { } g)
-            return;
-        if (g.isCream == 1)
-            Show(kem2);
-        else if (g.isCream == 2)
-            Show(kem3);
-        // Matcha goes on after cocoa, so it wins when both are pressed.
-        Colour(g.isCacao, cacao, cacao2);
-        Colour(g.isMatcha, botXanh, botXanh2);
-    }
+    public void Add_Cream() => Look.FollowPresses();
 
     // Anywhere on the screen: the first touch's press starts the pour sound, holding runs the pour, letting go freezes both.
     private void Pour()
@@ -152,20 +127,10 @@ public sealed class Boba_Diy : Component, ITiltCup
         }
     }
 
-    // The DIY cup only sloshes: level brings no sound to stop.
-    void ITiltCup.Level()
-    {
-        ClearDirections();
-        Rotation(0f);
-        Rest();
-    }
+    // The DIY cup only sloshes: level brings no sound to stop, so the seam's empty OnLevel serves.
+    TiltSides ITiltCup.Sides => new(ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
 
     void ITiltCup.Settle() => Rest();
-
-    void ITiltCup.SetSide(bool right, bool halfway) =>
-        TiltSides.Set(right, halfway, ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
-
-    public void ClearDirections() => TiltSides.Clear(ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
 
     /// <summary>The chick goes home and the liquid calms; the lower liquid is left as it is.</summary>
     internal void Rest()
@@ -186,29 +151,4 @@ public sealed class Boba_Diy : Component, ITiltCup
         if (area.Exists())
             area!.FlowMagnitude = flow;
     }
-
-    private void Colour(int presses, Sprite? one, Sprite? two)
-    {
-        if (presses == 1)
-            Paint(one);
-        else if (presses == 2)
-            Paint(two);
-    }
-
-    private void Paint(Sprite? sprite)
-    {
-        foreach (var layer in new[] { kem1, kem2, kem3 })
-        {
-            if (layer.Exists())
-                layer!.Sprite = sprite;
-        }
-    }
-
-    private static void Show(SpriteRenderer? layer)
-    {
-        if (layer.Exists())
-            layer!.GameObject.SetActive(true);
-    }
-
-    private sealed record RunSwitch(bool On);
 }

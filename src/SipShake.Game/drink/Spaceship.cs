@@ -1,4 +1,3 @@
-using System.Numerics;
 using SipShake.Engine.Animation;
 using SipShake.Engine.Core;
 using SipShake.Engine.Physics;
@@ -40,50 +39,36 @@ public sealed class Spaceship : Component, ITiltCup
     public BuoyancyArea? bou_Noi;
     public Animator? anim;
     public bool isSound;
-    public SpriteRenderer? kem1;
-    public SpriteRenderer? kem2;
-    public SpriteRenderer? kem3;
-    public Sprite? cacao;
-    public Sprite? cacao2;
-    public Sprite? botXanh;
-    public Sprite? botXanh2;
+    public SpriteRenderer? kem1, kem2, kem3;
+    public Sprite? cacao, cacao2;
+    public Sprite? botXanh, botXanh2;
 
     /// <summary>The drinking game runs (the pour is over). It is one switch for every play cup of the running game.</summary>
-    public static bool isRun
-    {
-        get => SipShake.Engine.Runtime.Current.Instances.Get<RunSwitch>()?.On ?? false;
-        set => SipShake.Engine.Runtime.Current.Instances.Set(new RunSwitch(value));
-    }
+    public static bool isRun { get => ClassSwitch<Spaceship>.Get(); set => ClassSwitch<Spaceship>.Set(value); }
 
     private float Dt => Time.DeltaTime;
 
+    private CupLook Look => new(kem1, kem2, kem3, cacao, cacao2, botXanh, botXanh2);
+
+    private TiltSides Sides => new(ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
+
     protected override void Start()
     {
-        if (GameController.Instance is { } g)
-        {
-            g.isCream = 0;
-            g.isCacao = 0;
-            g.isMatcha = 0;
-        }
+        CupLook.ResetPresses();
         isSound = false;
         isRun = false;
         var audio = AudioManager.Instance;
         audio.PlaySound_RotNuoc(audio.rotNuoc, true);
 
-        switch (GameData.Cream_Number)
-        {
-            case 0: Show(kem2, false); Show(kem3, false); break;
-            case 1: Show(kem2, true); Show(kem3, false); break;
-            case 2: Show(kem2, true); Show(kem3, true); break;
-        }
-        // Matcha goes on after cocoa, so it wins when both are stored.
-        Colour(GameData.Number_CaoCao, cacao, cacao2);
-        Colour(GameData.Number_MatCha, botXanh, botXanh2);
+        // The stored look first; the presses on this cup then add to it.
+        var look = Look;
+        look.Cream(GameData.Cream_Number);
+        look.Powder(GameData.Number_CaoCao, GameData.Number_MatCha);
     }
 
     protected override void Update()
     {
-        FollowPresses();
+        Look.FollowPresses();
         if (isRun)
             Drink();
     }
@@ -102,19 +87,6 @@ public sealed class Spaceship : Component, ITiltCup
     /// <summary>Turns the cup a frame's share of the way toward an angle about the screen axis.</summary>
     public void Rotation(float angle) =>
         Transform.Rotation = Mathf.Slerp(Transform.Rotation, Transform.FromAngle(angle), Dt);
-
-    // Presses on the cup count up from 0; from the third press of one thing on, nothing changes any more.
-    private void FollowPresses()
-    {
-        if (GameController.Instance is not { } g)
-            return;
-        if (g.isCream == 1)
-            Show(kem2, true);
-        else if (g.isCream == 2)
-            Show(kem3, true);
-        Colour(g.isCacao, cacao, cacao2);
-        Colour(g.isMatcha, botXanh, botXanh2);
-    }
 
     private void Drink()
     {
@@ -142,7 +114,7 @@ public sealed class Spaceship : Component, ITiltCup
             {
                 isDocNguoc = false;
                 isDocNguoc_Complete = true;
-                ClearDirections();
+                Sides.Clear();
             }
         }
 
@@ -201,20 +173,12 @@ public sealed class Spaceship : Component, ITiltCup
         GameController.Instance?.WinGame();
     }
 
-    void ITiltCup.Level()
-    {
-        SoundOff();
-        ClearDirections();
-        Rotation(0f);
-        Settle();
-    }
+    TiltSides ITiltCup.Sides => Sides;
+
+    // Level stops the drinking before the cup turns back.
+    void ITiltCup.OnLevel() => SoundOff();
 
     void ITiltCup.Settle() => Settle();
-
-    void ITiltCup.SetSide(bool right, bool halfway) =>
-        TiltSides.Set(right, halfway, ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
-
-    public void ClearDirections() => TiltSides.Clear(ref isCanHalfEnd_R, ref isCanEnd_R, ref isCanHalfEnd_L, ref isCanEnd_L);
 
     /// <summary>Back to level: the companion goes home and the liquid calms down.</summary>
     internal void Settle()
@@ -260,33 +224,4 @@ public sealed class Spaceship : Component, ITiltCup
     // Only x counts: the end points sit where the cup's x alone says it has arrived.
     private bool Reached(Transform? target) =>
         target is not null && !target.GameObject.IsMissing() && Mathf.Approximately(Transform.Position.X, target.Position.X);
-
-    private void Colour(int presses, Sprite? one, Sprite? two)
-    {
-        if (presses == 1)
-            Paint(one);
-        else if (presses == 2)
-            Paint(two);
-    }
-
-    private void Paint(Sprite? sprite)
-    {
-        Paint(kem1, sprite);
-        Paint(kem2, sprite);
-        Paint(kem3, sprite);
-    }
-
-    private static void Paint(SpriteRenderer? layer, Sprite? sprite)
-    {
-        if (layer.Exists())
-            layer!.Sprite = sprite;
-    }
-
-    private static void Show(SpriteRenderer? layer, bool shown)
-    {
-        if (layer.Exists())
-            layer!.GameObject.SetActive(shown);
-    }
-
-    private sealed record RunSwitch(bool On);
 }

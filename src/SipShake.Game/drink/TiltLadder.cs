@@ -3,18 +3,19 @@ namespace SipShake.Drink;
 /// <summary>A cup that turns and drinks (or only sloshes) as the phone leans; the play cup and the DIY cup.</summary>
 internal interface ITiltCup
 {
-    /// <summary>The phone is within 0.1 g of level.</summary>
-    void Level();
+    /// <summary>The cup's own four side flags.</summary>
+    TiltSides Sides { get; }
 
-    void ClearDirections();
+    /// <summary>
+    /// The phone has come back within 0.1 g of level; the ladder then clears the flags, turns the cup back and
+    /// settles it. A cup with something of its own to stop first (the play cup's drinking sound) does it here.
+    /// </summary>
+    void OnLevel() { }
 
     /// <summary>Companion home and liquid at rest.</summary>
     void Settle();
 
     void Rotation(float angle);
-
-    /// <summary>Sets one side's flags: drinking toward its half-end point, or heading for its end point.</summary>
-    void SetSide(bool right, bool halfway);
 }
 
 /// <summary>
@@ -57,7 +58,10 @@ internal static class TiltLadder
     {
         if (x > -0.1f && x < 0.1f)
         {
-            cup.Level();
+            cup.OnLevel();
+            cup.Sides.Clear();
+            cup.Rotation(0f);
+            cup.Settle();
             return;
         }
 
@@ -71,17 +75,17 @@ internal static class TiltLadder
             switch (rung.Step)
             {
                 case Step.Lean:
-                    cup.ClearDirections();
+                    cup.Sides.Clear();
                     break;
                 case Step.Settle:
                     cup.Settle();
-                    cup.ClearDirections();
+                    cup.Sides.Clear();
                     break;
                 case Step.Drink:
-                    cup.SetSide(right, halfway: true);
+                    cup.Sides.Set(right, halfway: true);
                     break;
                 case Step.Finish:
-                    cup.SetSide(right, halfway: false);
+                    cup.Sides.Set(right, halfway: false);
                     break;
             }
             cup.Rotation(right ? rung.Angle : -rung.Angle);
