@@ -16,19 +16,37 @@ namespace SipShake.Desktop;
 public sealed class GameLayers(Runtime runtime)
 {
     /// <summary>The game scene is up and no consent form, full-screen ad or ad wait stands over it.</summary>
-    public bool PlayerCanUse
+    public bool PlayerCanUse =>
+        runtime.Scenes.ActiveSceneName == GameBoot.GameScene && runtime.Scenes.PendingLoad == null && (Open & 7) == 0;
+
+    /// <summary>
+    /// What stands over the game now: 1 a consent form, 2 a full-screen ad, 4 the wait for an ad (the layers a
+    /// player must deal with first), and 8 the banner in its tall form.
+    /// </summary>
+    public int Open
     {
         get
         {
-            if (runtime.Scenes.ActiveSceneName != GameBoot.GameScene || runtime.Scenes.PendingLoad != null)
-                return false;
+            int open = 0;
             if ((runtime.Services.Get<IConsentSdk>() as ConsentStandIn)?.VisibleForm != null)
-                return false;
+                open |= 1;
             if (runtime.Services.Get<TestMediationSdk>()?.View.Visible == true)
-                return false;
+                open |= 2;
             var ads = AdsManager.Instance;
-            return !(ads?._loadingAds?.ActiveSelf == true || ads?.loadAd_ResumeApp?.ActiveSelf == true);
+            if (ads?._loadingAds?.ActiveSelf == true || ads?.loadAd_ResumeApp?.ActiveSelf == true)
+                open |= 4;
+            if (BannerExpanded)
+                open |= 8;
+            return open;
         }
+    }
+
+    /// <summary><see cref="Open"/> in words: "consent form", "ad", "ad wait", "banner", or "none".</summary>
+    public static string Describe(int open)
+    {
+        string[] names = ["consent form", "ad", "ad wait", "banner"];
+        var shown = names.Where((_, i) => (open & (1 << i)) != 0).ToArray();
+        return shown.Length == 0 ? "none" : string.Join(", ", shown);
     }
 
     /// <summary>The banner is on screen in its tall, expanded form.</summary>

@@ -18,6 +18,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Printed, with what was closed, when Esc closes something.</summary>
     public const string EscapeLine = "Esc closed";
 
+    /// <summary>Printed, with <see cref="GameLayers.Open"/>, whenever a consent form or an ad comes or goes.</summary>
+    public const string LayersLine = "over the game:";
+
     // A frame longer than this (a drag of the window, a breakpoint) is taken as this long, so nothing jumps.
     private const float MaxFrameSeconds = 0.1f;
 
@@ -84,7 +87,10 @@ public sealed class WindowHost : IDisposable
     {
         var renderer = new RaylibRenderer(runtime.Screen.Width, runtime.Screen.Height, textures, fonts);
         runtime.Input.Source = motion;
+        // The game was booted on another thread; its single instances are looked up on this one from the first frame.
+        runtime.MakeCurrent();
         var layers = new GameLayers(runtime);
+        int open = 0;
         bool focused = true, minimized = false;
         int targetFps = 0, drawn = 0;
         while (!Raylib.WindowShouldClose())
@@ -105,6 +111,8 @@ public sealed class WindowHost : IDisposable
             if (input.KeyPressed(KeyboardKey.Escape) && !overlay.BlocksKeys && layers.CloseTopmost() is { } closed)
                 Console.WriteLine($"{EscapeLine} {closed}");
             motion.Update(dt, input, box, overlay.BlocksPointer);
+            if (layers.Open is var now && now != open)
+                Console.WriteLine($"{LayersLine} {GameLayers.Describe(open = now)}");
             // A minimised game is a phone in the background: it neither runs nor draws.
             if (!minimized)
             {
