@@ -8,7 +8,8 @@ namespace SipShake.Desktop;
 /// <summary>
 /// The small gauge that shows how the pretend phone is held: a scale from 1 g left to 1 g right with the
 /// sipping and finishing ranges marked on both sides, a bead at the tilt, and a word for what the tilt does.
-/// It sits in the bottom-left corner just above the banner, clear of the banner's own ornaments.
+/// It sits in the bottom-right corner just above the banner, clear of the banner's ornaments and of the
+/// companion that keeps the bottom-left corner.
 /// </summary>
 internal sealed class TiltGauge(GameFonts fonts)
 {
@@ -19,7 +20,7 @@ internal sealed class TiltGauge(GameFonts fonts)
     {
         float width = 196 * u, height = 58 * u;
         float bottom = box.Y + box.Height * (1f - bannerTop) - 12 * u;
-        var pill = new Rectangle(box.X + 12 * u, bottom - height, width, height);
+        var pill = new Rectangle(box.X + box.Width - 12 * u - width, bottom - height, width, height);
         Raylib.DrawRectangleRounded(pill, 0.45f, 12, Ink.Premultiplied(20, 16, 24, 0.62f));
 
         float tilt = motion.Tilt;
@@ -28,9 +29,14 @@ internal sealed class TiltGauge(GameFonts fonts)
             : "";
         string label = motion.Shaking ? "shaking"
             : motion.UpsideDown || motion.Flip > 0.5f ? "upside down"
-            : string.Create(CultureInfo.InvariantCulture, $"tilt {tilt:0.00} g") + (range.Length > 0 ? " · " + range : "");
-        Ink.Text(fonts, label, new Vector2(pill.X + 12 * u, pill.Y + 7 * u), 16 * u, FontWeight.Medium,
-            range == "finishing" && !motion.Shaking ? Finish : range == "sipping" && !motion.Shaking ? Sip : Ink.Premultiplied(255, 255, 255, 0.92f));
+            : string.Create(CultureInfo.InvariantCulture, $"tilt {tilt:0.00} g");
+        var at = new Vector2(pill.X + 12 * u, pill.Y + 7 * u);
+        Ink.Text(fonts, label, at, 16 * u, FontWeight.Medium, Ink.Premultiplied(255, 255, 255, 0.92f));
+        if (range.Length > 0 && label[0] == 't')
+        {
+            float after = Ink.Measure(fonts, label + "  ", 16 * u, FontWeight.Medium).X;
+            Ink.Text(fonts, range, at + new Vector2(after, 0), 16 * u, FontWeight.Bold, range == "finishing" ? Finish : Sip);
+        }
 
         // The scale: -1 g at the left end, +1 g at the right.
         float left = pill.X + 14 * u, right = pill.X + width - 14 * u, y = pill.Y + 40 * u;
