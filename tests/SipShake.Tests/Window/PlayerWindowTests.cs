@@ -100,7 +100,7 @@ public class PlayerWindowTests(ITestOutputHelper output)
         game.Click("play back");
         Settle(game);
         game.Click("bubble tea");
-        Pause(0.3);
+        Settle(game);
         game.Click("diy");
         Settle(game);
         game.Shoot("diy-list");
@@ -111,7 +111,8 @@ public class PlayerWindowTests(ITestOutputHelper output)
         Settle(game);
         game.MoveTo("diy cup");
         game.MouseDown();
-        Pause(4);
+        // The pour runs while the finger is held and hands over to the topping step by itself.
+        Pause(5);
         game.Shoot("diy-pour");
         game.MouseUp();
         game.Click("diy toppings tab");
@@ -153,7 +154,7 @@ public class PlayerWindowTests(ITestOutputHelper output)
     /// <summary>Lets a press take effect, then closes an ad it brought up and folds a banner, as a player would.</summary>
     private static void Settle(PlayerGame game)
     {
-        Pause(0.25);
+        Pause(0.4);
         for (int i = 0; i < 3 && Layers(game) != "none"; i++)
         {
             if (Layers(game).Contains("ad", StringComparison.Ordinal))
