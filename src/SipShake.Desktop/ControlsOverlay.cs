@@ -78,17 +78,18 @@ public sealed class ControlsOverlay(GameFonts fonts, string? markerPath)
             pointerHeldSinceDismiss = false;
     }
 
-    /// <param name="bannerTop">Top of the banner as a share of the picture's height from the bottom, to keep clear of.</param>
-    /// <param name="bannerExpanded">The banner stands tall; the card keeps above it.</param>
-    public void Draw(Letterbox box, TiltMotion motion, float bannerTop, bool bannerExpanded)
+    /// <param name="layers">Where the banner is, to keep the gauge clear of it and the card above it when it stands tall.</param>
+    public void Draw(Letterbox box, TiltMotion motion, GameLayers layers)
     {
-        if (box.Scale <= 0)
+        bool gaugeShown = !motion.IsUpright || motion.Shaking;
+        if (box.Scale <= 0 || !(gaugeShown || CardVisible))
             return;
         float u = box.Width / ReferenceWidth;
-        if (!motion.IsUpright || motion.Shaking)
+        float bannerTop = layers.BannerTop;
+        if (gaugeShown)
             gauge.Draw(box, u, motion, bannerTop);
         if (CardVisible)
-            DrawCard(box, u, bannerExpanded ? bannerTop : 0f);
+            DrawCard(box, u, layers.BannerExpanded ? bannerTop : 0f);
     }
 
     private void DrawCard(Letterbox box, float u, float bannerTop)

@@ -159,7 +159,7 @@ public sealed class WindowHost : IDisposable
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
                 new Rectangle(box.X + shake.X, box.Y + shake.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0, Color.White);
         }
-        overlay.Draw(box, motion.Tilt, layers.BannerTop, layers.BannerExpanded);
+        overlay.Draw(box, motion.Tilt, layers);
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }
