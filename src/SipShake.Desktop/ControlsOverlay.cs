@@ -33,7 +33,7 @@ public sealed class ControlsOverlay(GameFonts fonts, string? markerPath)
         new(["v", "S"], "back upright"),
         new(["U"], "upside down (hold)"),
         new(["Space"], "shake (hold)"),
-        new(["Esc"], "close an ad, settings, a list"),
+        new(["Esc"], "close what is open"),
         new(["F1"], "this help"),
     ];
 

@@ -21,7 +21,8 @@ public sealed class GameLayers(Runtime runtime)
 
     /// <summary>
     /// What stands over the game now: 1 a consent form, 2 a full-screen ad, 4 the wait for an ad (the layers a
-    /// player must deal with first), and 8 the banner in its tall form.
+    /// player must deal with first), 8 the banner in its tall form, 16 the topping pause that holds the presses on
+    /// the cup for a moment.
     /// </summary>
     public int Open
     {
@@ -37,14 +38,16 @@ public sealed class GameLayers(Runtime runtime)
                 open |= 4;
             if (BannerExpanded)
                 open |= 8;
+            if (GameController.Instance?.panelMakeTopping?.ActiveInHierarchy == true)
+                open |= 16;
             return open;
         }
     }
 
-    /// <summary><see cref="Open"/> in words: "consent form", "ad", "ad wait", "banner", or "none".</summary>
+    /// <summary><see cref="Open"/> in words: "consent form", "ad", "ad wait", "banner", "topping pause", or "none".</summary>
     public static string Describe(int open)
     {
-        string[] names = ["consent form", "ad", "ad wait", "banner"];
+        string[] names = ["consent form", "ad", "ad wait", "banner", "topping pause"];
         var shown = names.Where((_, i) => (open & (1 << i)) != 0).ToArray();
         return shown.Length == 0 ? "none" : string.Join(", ", shown);
     }

@@ -29,13 +29,26 @@ public class PlayerWindowTests(ITestOutputHelper output)
         output.WriteLine($"screenshots: {shots}");
         using var display = new PlayerDisplay();
         using var game = new PlayerGame(display, layout, data.Path, shots);
+        try
+        {
+            Play(game, data.Path);
+        }
+        finally
+        {
+            output.WriteLine(game.Output);
+        }
+    }
 
+    private void Play(PlayerGame game, string dataFolder)
+    {
         // The launch: the consent form, the app-open ad under it, then the controls card on the home screen.
         game.WaitForLine($"{WindowHost.LayersLine} consent form", 30);
         game.Shoot("consent-form");
         game.Click("accept");
-        game.WaitFor(() => File.Exists(Path.Combine(data.Path, "consent.json")), 10, "the consent answer to be kept");
-        game.WaitForLine("Scene 'GameUpdate' loaded.", 20);
+        game.WaitFor(() => File.Exists(Path.Combine(dataFolder, "consent.json")), 10, "the consent answer to be kept");
+        // The card never comes while an ad stands over the game, so either the ad or the card comes first.
+        game.WaitFor(() => game.CountLines(ControlsOverlay.CardShownLine) > 0 || Layers(game).Contains("ad", StringComparison.Ordinal), 30,
+            "the app-open ad or the controls card");
         if (Layers(game).Contains("ad", StringComparison.Ordinal))
         {
             game.Shoot("app-open-ad");
@@ -97,7 +110,9 @@ public class PlayerWindowTests(ITestOutputHelper output)
         Assert.Equal(1, game.Events().Count(e => e == "level_complete"));
 
         // A DIY drink: the base grid, the pour held down, twenty pieces, the shake.
+        // Leaving the drink shows a new banner, which opens tall once it has loaded; fold it before it covers a button.
         game.Click("play back");
+        game.WaitFor(() => Layers(game).Contains("banner", StringComparison.Ordinal), 10, "the new banner");
         Settle(game);
         game.Click("bubble tea");
         Settle(game);
@@ -118,11 +133,15 @@ public class PlayerWindowTests(ITestOutputHelper output)
         game.Click("diy toppings tab");
         Settle(game);
         game.Click("diy topping");
+        // From the 16th press on, a press may bring up the topping pause (and still count), which ends with an
+        // interstitial; the presses wait them out.
         for (int i = 0; i < 20; i++)
         {
+            WaitOutPause(game);
             game.Click("diy cup");
-            Pause(0.08);
+            Pause(0.15);
         }
+        WaitOutPause(game);
         game.Shoot("diy-toppings");
         // The bar fills in half a second of shaking; the store is read once the game has closed it.
         game.KeyDown("space");
@@ -135,7 +154,7 @@ public class PlayerWindowTests(ITestOutputHelper output)
         Assert.True(game.WaitForExit(15), "the window's close button should quit the game");
         Assert.Equal(0, game.ExitCode);
 
-        var stored = Stored(data.Path);
+        var stored = Stored(dataFolder);
         var savedFlags = DrinkBases.BubbleTea.Select(b => b.DiyKey).ToHashSet();
         var saved = Assert.Single(stored, kv => savedFlags.Contains(kv.Key) && kv.Value == 1);
         output.WriteLine($"saved: {saved.Key}");
@@ -155,7 +174,7 @@ public class PlayerWindowTests(ITestOutputHelper output)
     private static void Settle(PlayerGame game)
     {
         Pause(0.4);
-        for (int i = 0; i < 3 && Layers(game) != "none"; i++)
+        for (int i = 0; i < 3 && (Layers(game).Contains("ad", StringComparison.Ordinal) || Layers(game).Contains("banner", StringComparison.Ordinal)); i++)
         {
             if (Layers(game).Contains("ad", StringComparison.Ordinal))
                 game.Shoot("interstitial");
@@ -163,6 +182,19 @@ public class PlayerWindowTests(ITestOutputHelper output)
             Pause(0.2);
         }
     }
+
+    private static void WaitOutPause(PlayerGame game) =>
+        game.WaitFor(() =>
+        {
+            var layers = Layers(game);
+            if (layers.Contains("ad", StringComparison.Ordinal))
+            {
+                game.Key("Escape");
+                Pause(0.2);
+                return false;
+            }
+            return !layers.Contains("topping pause", StringComparison.Ordinal);
+        }, 20, "the topping pause and its ad to end");
 
     private static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
 
