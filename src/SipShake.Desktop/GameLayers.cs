@@ -1,4 +1,5 @@
 using SipShake.Boot;
+using SipShake.Diy;
 using SipShake.Drink;
 using SipShake.Engine;
 using SipShake.Engine.UI;
@@ -104,6 +105,17 @@ public sealed class GameLayers(Runtime runtime)
             if (panel.IsActiveAndEnabled && (panel.inTop | panel.inBg | panel.inOngHut | panel.inCup) != 0)
             {
                 panel.Check();
+                return "the list";
+            }
+        }
+        foreach (var making in runtime.World.FindAll<DiyMakingPanel>())
+        {
+            // As the list's own tab closes it, without the ad and the buzz that a tap on the tab brings.
+            if (making.IsActiveAndEnabled && making.inTop == 1 && making.ListTopping?.ActiveInHierarchy == true)
+            {
+                making.ListTopping.SetActive(false);
+                making.handTutorial?.SetActive(false);
+                making.inTop = 0;
                 return "the list";
             }
         }
