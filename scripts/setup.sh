@@ -5,9 +5,10 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 # What raylib's window needs at run time (X11 client libraries, Mesa's OpenGL with its software renderer,
-# ALSA for sound), plus Xvfb to run the window where there is no display.
+# ALSA for sound), plus Xvfb to run the window where there is no display and xdotool for the window test that
+# plays it with real X events.
 packages=(
-    xvfb xauth
+    xvfb xauth xdotool
     libgl1 libglx-mesa0 libgl1-mesa-dri
     libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
     libasound2

@@ -2,46 +2,61 @@ using System.Numerics;
 
 namespace SipShake.Desktop;
 
-/// <summary>The keys and wheel that move the pretend phone during one frame.</summary>
+/// <summary>The keys, wheel and drag that move the pretend phone during one frame.</summary>
 public readonly record struct MotionKeys
 {
     public bool Left { get; init; }
     public bool Right { get; init; }
 
-    /// <summary>Level went down this frame.</summary>
+    /// <summary>Level went down this frame: a tilt set with the wheel goes back upright.</summary>
     public bool LevelPressed { get; init; }
 
-    /// <summary>Upside-down went down this frame.</summary>
-    public bool FlipPressed { get; init; }
+    /// <summary>Upside-down is held.</summary>
+    public bool UpsideDown { get; init; }
 
     public bool Shake { get; init; }
 
     /// <summary>Mouse wheel movement this frame, in notches (positive tilts right).</summary>
     public float Wheel { get; init; }
+
+    /// <summary>The tilt is held by a drag of the mouse.</summary>
+    public bool Dragging { get; init; }
+
+    /// <summary>How far the drag moved the tilt this frame, in g (positive right).</summary>
+    public float Drag { get; init; }
 }
 
 /// <summary>
-/// A phone held in the hand, moved by keys: the sideways tilt ramps while a key is held and stays where it is
-/// let go, so a player can hold a given tilt; the wheel steps it to the next multiple of 0.05 g for exact values.
+/// A phone held in the hand, moved by keys and mouse. Holding a side key tips it quickly to where drinking
+/// begins, slowly through the sipping range so the sip can be watched, and on into the finishing range; letting
+/// go brings it back upright. A drag with the right button holds whatever tilt it moves to until it lets go,
+/// and the wheel sets a tilt in steps of 0.05 g that stays until the level key or a hand takes over. The
+/// upside-down key turns the phone over while held. A held shake jolts it along the screen's depth, so it never
+/// tips a cup, which reads only the screen's two axes.
 /// </summary>
 public sealed class TiltMotion
 {
-    /// <summary>How fast held keys tilt the phone, in g per second.</summary>
-    public const float TiltRate = 0.6f;
+    /// <summary>Where sipping begins and where finishing begins, in g to either side.</summary>
+    public const float SipFrom = 0.6f, FinishFrom = 0.9f;
+
+    /// <summary>How far held keys go: well into finishing, short of lying on the side.</summary>
+    public const float KeyLimit = 0.96f;
+
+    /// <summary>Held keys, in g per second: up to the sipping range, through it, and beyond it.</summary>
+    public const float ReachRate = 1.6f, SipRate = 0.12f, FinishRate = 0.8f;
+
+    /// <summary>How fast a phone let go comes back upright, in g per second.</summary>
+    public const float ReturnRate = 2.4f;
 
     public const float WheelStep = 0.05f;
-
-    /// <summary>How fast the level key brings the phone back upright, in g per second.</summary>
-    public const float LevelRate = 1.5f;
 
     public const float FlipSeconds = 0.3f;
 
     public const float MinJolt = 2.5f, MaxJolt = 3.5f;
 
     private readonly Random random;
+    private float rest;
     private float wheel;
-    private bool levelling;
-    private bool upsideDown;
     private float flip;
 
     public TiltMotion(Random? random = null) => this.random = random ?? new Random();
@@ -52,7 +67,7 @@ public sealed class TiltMotion
     /// <summary>How far the phone has turned over, 0 upright to 1 upside down.</summary>
     public float Flip => flip;
 
-    public bool UpsideDown => upsideDown;
+    public bool UpsideDown { get; private set; }
 
     public bool Shaking { get; private set; }
 
@@ -65,32 +80,58 @@ public sealed class TiltMotion
         dt = Math.Max(0f, dt);
         int push = (keys.Right ? 1 : 0) - (keys.Left ? 1 : 0);
         if (keys.LevelPressed)
-        {
-            levelling = true;
-            upsideDown = false;
-        }
+            rest = 0f;
+        if (keys.Wheel != 0f)
+            ApplyWheel(keys.Wheel);
         if (push != 0)
         {
-            levelling = false;
-            Tilt += push * TiltRate * dt;
+            rest = 0f;
+            Tilt = Lean(Tilt, push, dt);
         }
-        else if (levelling)
+        else if (keys.Dragging)
         {
-            Tilt = MoveTowards(Tilt, 0f, LevelRate * dt);
-            levelling = Tilt != 0f;
+            rest = 0f;
+            Tilt = Math.Clamp(Tilt + keys.Drag, -1f, 1f);
         }
-        ApplyWheel(keys.Wheel);
-        Tilt = Math.Clamp(Tilt, -1f, 1f);
+        else if (keys.Left && keys.Right)
+        {
+            // Both sides at once: the hand holds still.
+        }
+        else
+        {
+            Tilt = MoveTowards(Tilt, rest, ReturnRate * dt);
+        }
 
-        if (keys.FlipPressed)
-            upsideDown = !upsideDown;
-        flip = MoveTowards(flip, upsideDown ? 1f : 0f, dt / FlipSeconds);
+        UpsideDown = keys.UpsideDown;
+        flip = MoveTowards(flip, UpsideDown ? 1f : 0f, dt / FlipSeconds);
 
         Shaking = keys.Shake;
         var g = Gravity();
         if (Shaking)
-            g += new Vector3(Jolt(), Jolt(), 0f);
+            g.Z += Jolt();
         return g;
+    }
+
+    // Outward the rate depends on the range the tilt is in; back toward upright (the other key) it is quick.
+    private static float Lean(float tilt, int push, float dt)
+    {
+        float left = dt;
+        for (int guard = 0; guard < 4 && left > 0f; guard++)
+        {
+            float outward = tilt * push;
+            if (outward >= KeyLimit)
+                return push * KeyLimit;
+            var (rate, edge) = outward < 0f ? (ReachRate, 0f)
+                : outward < SipFrom ? (ReachRate, SipFrom)
+                : outward < FinishFrom ? (SipRate, FinishFrom)
+                : (FinishRate, KeyLimit);
+            float need = (edge - outward) / rate;
+            if (need > left)
+                return tilt + push * rate * left;
+            tilt = push * edge;
+            left -= need;
+        }
+        return tilt;
     }
 
     private void ApplyWheel(float notches)
@@ -100,11 +141,10 @@ public sealed class TiltMotion
         {
             int dir = Math.Sign(wheel);
             wheel -= dir;
-            levelling = false;
-            // Step to the next multiple of the step, so an odd ramped value lands on an exact one.
+            // A tilt ramped by a key or a drag lands on the next exact step, where the wheel then holds it.
             float steps = Tilt / WheelStep;
             float from = dir > 0 ? MathF.Floor(steps + 1e-3f) : MathF.Ceiling(steps - 1e-3f);
-            Tilt = Math.Clamp((from + dir) * WheelStep, -1f, 1f);
+            Tilt = rest = Math.Clamp((from + dir) * WheelStep, -1f, 1f);
         }
     }
 

@@ -15,6 +15,12 @@ public sealed class WindowHost : IDisposable
     /// <summary>Printed once the first frame is on screen; start-up timing waits for it.</summary>
     public const string FirstFrameLine = "first frame drawn";
 
+    /// <summary>Printed, with what was closed, when Esc closes something.</summary>
+    public const string EscapeLine = "Esc closed";
+
+    /// <summary>Printed, with <see cref="GameLayers.Open"/>, whenever a consent form or an ad comes or goes.</summary>
+    public const string LayersLine = "over the game:";
+
     // A frame longer than this (a drag of the window, a breakpoint) is taken as this long, so nothing jumps.
     private const float MaxFrameSeconds = 0.1f;
 
@@ -24,6 +30,7 @@ public sealed class WindowHost : IDisposable
     private readonly GameFonts fonts;
     private readonly ControlsOverlay overlay;
     private readonly DesktopMotion motion = new();
+    private readonly WindowInput input;
     private RenderTexture2D target;
     private bool disposed;
 
@@ -31,6 +38,7 @@ public sealed class WindowHost : IDisposable
     {
         this.fonts = fonts.Finish(Console.Error.WriteLine);
         textures = new SpriteTextures(art);
+        input = new WindowInput(Console.Error.WriteLine);
         overlay = new ControlsOverlay(this.fonts, dataFolder == null ? null : Path.Combine(dataFolder, ControlsOverlay.MarkerFileName));
         // Made now, while the game may still be booting, rather than in the first frame.
         MakeTarget(logicalWidth, logicalHeight);
@@ -67,6 +75,8 @@ public sealed class WindowHost : IDisposable
             return null;
         }
         Raylib.SetWindowMinSize(Math.Max(1, logicalWidth / 4), Math.Max(1, logicalHeight / 4));
+        // Esc closes what is open in the game (see GameLayers); only the window's close button quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
         error = null;
         return new WindowHost(logicalWidth, logicalHeight, dataFolder, fonts(), art());
     }
@@ -77,6 +87,10 @@ public sealed class WindowHost : IDisposable
     {
         var renderer = new RaylibRenderer(runtime.Screen.Width, runtime.Screen.Height, textures, fonts);
         runtime.Input.Source = motion;
+        // The game was booted on another thread; its single instances are looked up on this one from the first frame.
+        runtime.MakeCurrent();
+        var layers = new GameLayers(runtime);
+        int open = 0;
         bool focused = true, minimized = false;
         int targetFps = 0, drawn = 0;
         while (!Raylib.WindowShouldClose())
@@ -92,15 +106,20 @@ public sealed class WindowHost : IDisposable
             float dt = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             EnsureTarget(runtime.Screen.Width, runtime.Screen.Height, renderer);
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), target.Texture.Width, target.Texture.Height);
-            overlay.Update();
-            motion.Update(dt, box, overlay.BlocksPointer);
+            input.BeginFrame();
+            overlay.Update(dt, input, layers);
+            if (input.KeyPressed(KeyboardKey.Escape) && !overlay.BlocksKeys && layers.CloseTopmost() is { } closed)
+                Console.WriteLine($"{EscapeLine} {closed}");
+            motion.Update(dt, input, box, overlay.BlocksPointer);
+            if (layers.Open is var now && now != open)
+                Console.WriteLine($"{LayersLine} {GameLayers.Describe(open = now)}");
             // A minimised game is a phone in the background: it neither runs nor draws.
             if (!minimized)
             {
                 runtime.Step(dt);
                 DrawGame(runtime, renderer);
             }
-            Present(box, runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale);
+            Present(box, runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale, layers);
             if (++drawn == 1)
                 Console.WriteLine(FirstFrameLine);
             if (frames is { } limit && drawn >= limit)
@@ -128,7 +147,7 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Shows the game letterboxed in the window, nudged by <paramref name="shake"/> while the device vibrates.</summary>
-    private void Present(Letterbox box, System.Numerics.Vector2 shake)
+    private void Present(Letterbox box, System.Numerics.Vector2 shake, GameLayers layers)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
@@ -140,7 +159,7 @@ public sealed class WindowHost : IDisposable
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
                 new Rectangle(box.X + shake.X, box.Y + shake.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0, Color.White);
         }
-        overlay.Draw(box, motion.Tilt);
+        overlay.Draw(box, motion.Tilt, layers);
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }

@@ -17,31 +17,53 @@ public class TiltMotionTests
         return g;
     }
 
+    /// <summary>Seconds of holding until the tilt's size first reaches <paramref name="size"/>.</summary>
+    private static float HoldUntil(TiltMotion motion, MotionKeys keys, float size)
+    {
+        for (int i = 1; i <= 600; i++)
+        {
+            motion.Step(Frame, keys);
+            if (MathF.Abs(motion.Tilt) >= size)
+                return i * Frame;
+        }
+        return float.PositiveInfinity;
+    }
+
     [Theory]
-    [InlineData(false, 0.6f)]
-    [InlineData(true, -0.6f)]
-    public void HeldKeyRampsTheTiltAndItStaysWhereReleased(bool left, float expected)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeldKeyTipsQuicklyToSippingStaysThereAWhileThenFinishesAndLettingGoComesBackUpright(bool left)
     {
         var motion = new TiltMotion(new Random(1));
+        var hold = new MotionKeys { Left = left, Right = !left };
 
-        Run(motion, new MotionKeys { Left = left, Right = !left }, 1f);
-        var afterRelease = Run(motion, None, 2f);
+        float toSip = HoldUntil(motion, hold, 0.6f);
+        float toFinish = toSip + HoldUntil(motion, hold, 0.9f);
+        var held = Run(motion, hold, 1f);
 
-        Assert.Equal(expected, motion.Tilt, 3);
-        Assert.Equal(expected, afterRelease.X, 3);
-        Assert.Equal(-MathF.Sqrt(1 - expected * expected), afterRelease.Y, 3);
-        Assert.Equal(0f, afterRelease.Z);
+        // Drinking starts within half a second, the sip is long enough to be watched, and it does finish.
+        Assert.InRange(toSip, 0.2f, 0.5f);
+        Assert.InRange(toFinish - toSip, 2f, 3.5f);
+        Assert.InRange(held.X * (left ? -1 : 1), 0.9f, 0.99f);
+        Assert.Equal(1f, held.Length(), 3);
+
+        var back = Run(motion, None, 0.6f);
+        Assert.True(motion.IsUpright);
+        Assert.Equal(new Vector3(0, -1, 0), back);
     }
 
     [Fact]
-    public void BothSideKeysTogetherHoldTheTiltStill()
+    public void TheOtherKeyBringsTheTiltBackQuicklyAndBothKeysHoldIt()
     {
         var motion = new TiltMotion(new Random(1));
-        Run(motion, new MotionKeys { Right = true }, 0.5f);
+        Run(motion, new MotionKeys { Right = true }, 1f);
+        float tipped = motion.Tilt;
 
         Run(motion, new MotionKeys { Left = true, Right = true }, 1f);
+        Assert.Equal(tipped, motion.Tilt);
 
-        Assert.Equal(0.3f, motion.Tilt, 3);
+        Run(motion, new MotionKeys { Left = true }, 0.5f);
+        Assert.True(motion.Tilt < 0f, $"half a second of the other key should have crossed upright, at {motion.Tilt}");
     }
 
     [Theory]
@@ -51,107 +73,97 @@ public class TiltMotionTests
     [InlineData(0.65f, -2f, 0.55f)]
     [InlineData(0.98f, 3f, 1f)]
     [InlineData(-0.98f, -1f, -1f)]
-    public void WheelStepsToTheNextMultipleOfFiveHundredths(float start, float notches, float expected)
+    public void WheelStepsToTheNextMultipleOfFiveHundredthsAndStaysThere(float start, float notches, float expected)
     {
         var motion = new TiltMotion(new Random(1));
-        // Ramp to the starting tilt with the keys, as a player would.
-        var keys = new MotionKeys { Right = start > 0, Left = start < 0 };
-        motion.Step(MathF.Abs(start) / TiltMotion.TiltRate, keys);
+        // Reach the starting tilt by hand, then let the wheel take it.
+        motion.Step(Frame, new MotionKeys { Dragging = true, Drag = start });
 
-        var g = motion.Step(Frame, new MotionKeys { Wheel = notches });
+        for (int i = 0; i < (int)MathF.Abs(notches); i++)
+            motion.Step(Frame, new MotionKeys { Wheel = MathF.Sign(notches) });
+        var later = Run(motion, None, 2f);
 
         Assert.Equal(expected, motion.Tilt, 4);
-        Assert.Equal(expected, g.X, 4);
+        Assert.Equal(expected, later.X, 4);
     }
 
     [Fact]
-    public void SmoothScrollingAddsUpToWholeNotches()
+    public void SmoothScrollingAddsUpToWholeNotchesAndTheLevelKeyPutsAWheelTiltBack()
     {
         var motion = new TiltMotion(new Random(1));
 
         motion.Step(Frame, new MotionKeys { Wheel = 0.4f });
         Assert.Equal(0f, motion.Tilt);
         motion.Step(Frame, new MotionKeys { Wheel = 0.6f });
-
         Assert.Equal(0.05f, motion.Tilt, 4);
-    }
-
-    [Fact]
-    public void TiltNeverPassesLyingOnItsSide()
-    {
-        var motion = new TiltMotion(new Random(1));
-
-        var g = Run(motion, new MotionKeys { Right = true }, 5f);
-
-        Assert.Equal(1f, motion.Tilt);
-        Assert.Equal(new Vector3(1, 0, 0), g);
-    }
-
-    [Fact]
-    public void LevelKeyBringsThePhoneUprightOverSeveralFrames()
-    {
-        var motion = new TiltMotion(new Random(1));
-        Run(motion, new MotionKeys { Left = true }, 1.5f);
-
-        var first = motion.Step(Frame, new MotionKeys { LevelPressed = true });
-        Assert.InRange(first.X, -0.9f, -0.8f);
-        var settled = Run(motion, None, 1f);
-
-        Assert.True(motion.IsUpright);
-        Assert.Equal(new Vector3(0, -1, 0), settled);
-    }
-
-    [Fact]
-    public void UpsideDownTurnsOverInAboutAThirdOfASecondKeepingOneG()
-    {
-        var motion = new TiltMotion(new Random(1));
-        Run(motion, new MotionKeys { Right = true }, 1f);
-
-        var start = motion.Step(Frame, new MotionKeys { FlipPressed = true });
-        var halfway = Run(motion, None, 0.13f);
-        var over = Run(motion, None, 0.2f);
-
-        Assert.True(start.Y < 0 && halfway.Y > start.Y && halfway.Y < 1f, $"{start} then {halfway}");
-        Assert.Equal(1f, halfway.Length(), 3);
-        Assert.True(halfway.Z < 0, "on the way over the phone lies face up");
-        Assert.Equal(new Vector3(0, 1, 0), over);
-
-        motion.Step(Frame, new MotionKeys { FlipPressed = true });
-        var back = Run(motion, None, 0.4f);
-        Assert.Equal(0.6f, back.X, 3);
-        Assert.False(motion.UpsideDown);
-    }
-
-    [Fact]
-    public void LevelKeyAlsoTurnsAnUpsideDownPhoneBack()
-    {
-        var motion = new TiltMotion(new Random(1));
-        motion.Step(Frame, new MotionKeys { FlipPressed = true });
-        Run(motion, None, 0.5f);
 
         motion.Step(Frame, new MotionKeys { LevelPressed = true });
         var g = Run(motion, None, 0.5f);
-
         Assert.Equal(new Vector3(0, -1, 0), g);
     }
 
     [Fact]
-    public void HeldShakeJoltsBothAxesStronglyEveryFrameOnTopOfGravity()
+    public void ADragHoldsItsTiltUntilItLetsGo()
     {
-        var motion = new TiltMotion(new Random(7));
-        var shake = new MotionKeys { Shake = true };
-        var signs = new HashSet<(int, int)>();
+        var motion = new TiltMotion(new Random(1));
 
-        for (int i = 0; i < 200; i++)
+        motion.Step(Frame, new MotionKeys { Dragging = true, Drag = 0.5f });
+        motion.Step(Frame, new MotionKeys { Dragging = true, Drag = 0.25f });
+        var held = Run(motion, new MotionKeys { Dragging = true }, 2f);
+        Assert.Equal(0.75f, held.X, 4);
+
+        Run(motion, None, 0.5f);
+        Assert.True(motion.IsUpright);
+    }
+
+    [Fact]
+    public void HoldingUpsideDownTurnsThePhoneOverKeepingOneGAndLettingGoTurnsItBack()
+    {
+        var motion = new TiltMotion(new Random(1));
+        var hold = new MotionKeys { UpsideDown = true };
+
+        var start = motion.Step(Frame, hold);
+        var halfway = Run(motion, hold, 0.13f);
+        var over = Run(motion, hold, 0.3f);
+
+        Assert.True(halfway.Y > start.Y && halfway.Y < 1f, $"{start} then {halfway}");
+        Assert.Equal(1f, halfway.Length(), 3);
+        Assert.True(halfway.Z < 0, "on the way over the phone lies face up");
+        Assert.Equal(new Vector3(0, 1, 0), over);
+
+        var back = Run(motion, None, 0.4f);
+        Assert.Equal(new Vector3(0, -1, 0), back);
+        Assert.False(motion.UpsideDown);
+    }
+
+    public static TheoryData<string, MotionKeys> Poses => new()
+    {
+        { "upright", new MotionKeys() },
+        { "sipping", new MotionKeys { Dragging = true, Drag = 0.75f } },
+        { "finishing", new MotionKeys { Dragging = true, Drag = -0.95f } },
+        { "upside down", new MotionKeys { UpsideDown = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void AHeldShakeJoltsOnlyAlongTheScreensDepthSoTheCupsTwoAxesReadTheSame(string pose, MotionKeys keys)
+    {
+        var still = new TiltMotion(new Random(7));
+        var shaken = new TiltMotion(new Random(7));
+        // The pose is taken on the first frame, then held.
+        var hold = keys with { Drag = 0f };
+        still.Step(Frame, keys);
+        shaken.Step(Frame, keys with { Shake = true });
+        var signs = new HashSet<int>();
+        for (int i = 0; i < 120; i++)
         {
-            var g = motion.Step(Frame, shake);
-            Assert.InRange(MathF.Abs(g.X), TiltMotion.MinJolt, TiltMotion.MaxJolt);
-            Assert.InRange(MathF.Abs(g.Y + 1f), TiltMotion.MinJolt, TiltMotion.MaxJolt);
-            Assert.Equal(0f, g.Z);
-            signs.Add((Math.Sign(g.X), Math.Sign(g.Y + 1f)));
+            var a = still.Step(Frame, hold);
+            var b = shaken.Step(Frame, hold with { Shake = true });
+            Assert.True(a.X == b.X && a.Y == b.Y, $"{pose}: shaking moved the screen axes from {a} to {b}");
+            // Every frame is a jolt the shake screen counts: 2 g or more off the steady reading.
+            Assert.InRange(MathF.Abs(b.Z - a.Z), TiltMotion.MinJolt, TiltMotion.MaxJolt);
+            signs.Add(Math.Sign(b.Z - a.Z));
         }
-
-        Assert.Equal(4, signs.Count);
-        Assert.Equal(new Vector3(0, -1, 0), motion.Step(Frame, None));
+        Assert.Equal(2, signs.Count);
     }
 }

@@ -1,0 +1,78 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace SipShake.Desktop;
+
+/// <summary>
+/// Reads the full symbol table of a 64-bit little-endian ELF shared library: the functions it carries but does
+/// not export, with their offsets in the library. Raylib links GLFW in without exporting it, and this is how the
+/// window finds GLFW's event callbacks (see <see cref="GlfwEvents"/>).
+/// </summary>
+public static class ElfSymbols
+{
+    private const uint SymbolTable = 2;
+
+    /// <summary>The offsets of the named symbols that the file's symbol table holds; none when it is not such a file.</summary>
+    public static Dictionary<string, ulong> Find(string path, IReadOnlyCollection<string> names)
+    {
+        var found = new Dictionary<string, ulong>();
+        byte[] elf;
+        try
+        {
+            elf = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return found;
+        }
+        // "\x7fELF", 64-bit, little-endian.
+        if (elf.Length < 64 || elf[0] != 0x7f || elf[1] != 'E' || elf[2] != 'L' || elf[3] != 'F' || elf[4] != 2 || elf[5] != 1)
+            return found;
+        var span = elf.AsSpan();
+        long sectionsAt = (long)U64(span, 0x28);
+        int sectionSize = U16(span, 0x3A), sectionCount = U16(span, 0x3C);
+        if (sectionSize < 64 || sectionsAt <= 0 || sectionsAt + (long)sectionSize * sectionCount > elf.Length)
+            return found;
+        for (int i = 0; i < sectionCount; i++)
+        {
+            var section = span.Slice((int)(sectionsAt + (long)i * sectionSize), sectionSize);
+            if (U32(section, 4) != SymbolTable)
+                continue;
+            var strings = span.Slice((int)(sectionsAt + (long)U32(section, 40) * sectionSize), sectionSize);
+            if (!TryRange(elf, U64(section, 24), U64(section, 32), out var symbols) ||
+                !TryRange(elf, U64(strings, 24), U64(strings, 32), out var text))
+                continue;
+            long entry = Math.Max(24L, (long)U64(section, 56));
+            for (long at = 0; at + 24 <= symbols.Length; at += entry)
+            {
+                var symbol = symbols.Slice((int)at, 24);
+                string? name = Name(text, U32(symbol, 0));
+                if (name != null && names.Contains(name) && U64(symbol, 8) != 0)
+                    found[name] = U64(symbol, 8);
+            }
+        }
+        return found;
+    }
+
+    private static bool TryRange(byte[] elf, ulong offset, ulong size, out ReadOnlySpan<byte> range)
+    {
+        range = default;
+        if (offset > (ulong)elf.Length || size > (ulong)elf.Length - offset)
+            return false;
+        range = elf.AsSpan((int)offset, (int)size);
+        return true;
+    }
+
+    private static string? Name(ReadOnlySpan<byte> text, uint at)
+    {
+        if (at >= text.Length)
+            return null;
+        var rest = text[(int)at..];
+        int end = rest.IndexOf((byte)0);
+        return end <= 0 ? null : Encoding.ASCII.GetString(rest[..end]);
+    }
+
+    private static ushort U16(ReadOnlySpan<byte> s, int at) => BinaryPrimitives.ReadUInt16LittleEndian(s[at..]);
+    private static uint U32(ReadOnlySpan<byte> s, int at) => BinaryPrimitives.ReadUInt32LittleEndian(s[at..]);
+    private static ulong U64(ReadOnlySpan<byte> s, int at) => BinaryPrimitives.ReadUInt64LittleEndian(s[at..]);
+}
