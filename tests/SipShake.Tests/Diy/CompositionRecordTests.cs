@@ -38,7 +38,7 @@ public class CompositionRecordTests
         }
         Assert.Equal(raised.Count, raised.Distinct().Count());
         // The stored composition of the base is exactly what the list's delete and the replay read.
-        Assert.Equal(SavedDiyKind.Of(kind).Composition(recipe).Where(p => p.StartsWith("Data", StringComparison.Ordinal)).Order(), raised.Order());
+        Assert.Equal(DiyKind.Of(kind).Composition(recipe).Where(p => p.StartsWith("Data", StringComparison.Ordinal)).Order(), raised.Order());
     }
 
     [Theory]
@@ -83,8 +83,8 @@ public class CompositionRecordTests
     public void BuildingASavedBaseAgainStartsItFromNothingAndEmptiesTheKindsOtherSavedDrinks(
         int kind, EnumManager built, EnumManager otherSaved, EnumManager notSaved)
     {
-        var saved = SavedDiyKind.Of(kind);
-        var otherKind = SavedDiyKind.Of(kind == 1 ? 2 : 1);
+        var saved = DiyKind.Of(kind);
+        var otherKind = DiyKind.Of(kind == 1 ? 2 : 1);
         var otherKindBase = otherKind.Drink.TestOrder[0];
         var strangeFlag = saved.Drink.TestOrder.Except([built, otherSaved, notSaved]).First();
         using var scene = new MakingScene(kind, beforeOpening: () =>

@@ -23,7 +23,7 @@ internal sealed class MakingScene : IDisposable
 {
     public MakingScene(int kind, bool adsOn = false, Action? beforeOpening = null)
     {
-        Kind = DiyMakingKind.Of(kind);
+        Kind = DiyKind.Of(kind);
         Runtime = GameBoot.Create(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 1 });
         Host = new HeadlessHost(Runtime, 1f / 60f);
         ((ConsentStandIn)Runtime.Services.Get<IConsentSdk>()!).ConsentRequired = false;
@@ -55,7 +55,7 @@ internal sealed class MakingScene : IDisposable
         Host.Step();
     }
 
-    public DiyMakingKind Kind { get; }
+    public DiyKind Kind { get; }
 
     public Runtime Runtime { get; }
 
@@ -65,7 +65,7 @@ internal sealed class MakingScene : IDisposable
 
     public GameController Controller => GameController.Instance!;
 
-    public GameObject PanelObject => Kind.Panel(Registry)!;
+    public GameObject PanelObject => Kind.MakingPanel(Registry)!;
 
     public DiyMakingPanel Panel => PanelObject.GetComponent<DiyMakingPanel>()!;
 
