@@ -108,6 +108,7 @@ public sealed class DiyPlayer : IDisposable
             Choose(panel, button);
             for (int i = 0; i < presses; i++)
             {
+                WaitOutThePause();
                 Host.Input.Press(cup);
                 Host.Step();
                 Host.Input.Release();
@@ -167,6 +168,7 @@ public sealed class DiyPlayer : IDisposable
     /// <summary>Presses and releases where a finger would, at the centre of <paramref name="target"/> on screen.</summary>
     public void Tap(GameObject target)
     {
+        WaitOutThePause();
         var at = target.GetComponent<RectTransform>()!.ScreenRect.Center;
         var top = Runtime.Events.RaycastTop(at);
         Expect(top is not null && (top.GameObject == target || Within(top.GameObject.Transform, target.Transform)),
@@ -176,6 +178,9 @@ public sealed class DiyPlayer : IDisposable
         Host.Input.Release();
         Host.Step();
     }
+
+    // From the sixteenth press on the cup the topping pause may cover the screen; it goes by itself.
+    private void WaitOutThePause() => Host.StepUntil(() => !(Controller.panelMakeTopping?.ActiveInHierarchy ?? false), 1200);
 
     public void TapButton(GameObject root, string name) =>
         Tap(root.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name).GameObject);
