@@ -64,8 +64,7 @@ public class DiyKillTests
             await Task.Delay(playing);
             if (probe.HasExited)
                 Assert.Fail("the probe stopped by itself: " + await errors);
-            // SIGKILL, like kill -9. The probe starts no process of its own, and walking the whole process
-            // tree reads every process's files, which blocks behind a process stuck on a busy disk.
+            // SIGKILL, like kill -9; the probe starts no process of its own.
             probe.Kill();
             await probe.WaitForExitAsync();
             // What it wrote before the kill is still in the pipe.
