@@ -7,6 +7,10 @@ var rows = new List<Row>();
 var (store, bare) = StoreBenchmark.Measure(iterations: 2000);
 rows.Add(new Row("store write + save (median)", $"{store:0.0} µs", $"bare SQLite upsert {bare:0.0} µs", $"{store / bare:0.00}x (target ≤ 1.50x)"));
 
+var (eachSaved, batched, bareClear) = StoreBenchmark.MeasureClear(runs: 9);
+rows.Add(new Row("clear 392 values, each saved (median)", $"{eachSaved:0.0} ms", $"bare one transaction {bareClear:0.00} ms", $"{eachSaved / bareClear:0.0}x"));
+rows.Add(new Row("clear 392 values in one batch (median)", $"{batched:0.00} ms", $"bare one transaction {bareClear:0.00} ms", $"{batched / bareClear:0.00}x ({eachSaved / batched:0.0}x faster than each saved)"));
+
 var frame = FrameBenchmark.MeasureEmptyScene(frames: 20000);
 rows.Add(new Row("headless frame, empty scene (median)", $"{frame.Median:0.00} µs", $"p99 {frame.P99:0.00} µs", $"{frame.Median / 16_667:P3} of a 60 Hz frame"));
 

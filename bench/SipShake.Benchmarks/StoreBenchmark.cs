@@ -1,6 +1,10 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using SipShake.Diy;
+using SipShake.Engine;
+using SipShake.Engine.Core;
 using SipShake.Engine.Storage;
+using SipShake.State;
 
 namespace SipShake.Benchmarks;
 
@@ -50,6 +54,74 @@ internal static class StoreBenchmark
             store.Dispose();
             bare.Dispose();
             return (Stats.Median(storeTimes), Stats.Median(bareTimes));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Milliseconds to set 392 stored values to 0 (every count of fourteen saved bubble teas) through the game's
+    /// store: each write saved on its own, and all of them in one batch; against the same 392 upserts in one
+    /// bare transaction with the same durability.
+    /// </summary>
+    public static (double EachSavedMs, double BatchedMs, double BareMs) MeasureClear(int runs)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sipshake-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var game = new Runtime(new RuntimeOptions
+            {
+                Preferences = SqlitePreferences.Open(Path.Combine(folder, "prefs.db"), _ => { }),
+                ApplicationIdentifier = "bench",
+                Log = new Log { ToConsole = false },
+            });
+            var counts = DrinkBases.BubbleTea.SelectMany(b => DiyKind.BubbleTea.Composition(b.Recipe)).ToList();
+            if (counts.Count != 392)
+                throw new InvalidOperationException($"Fourteen bubble teas hold {counts.Count} counts, not 392.");
+            using var bare = OpenBare(Path.Combine(folder, "bare.db"));
+            using var upsert = bare.CreateCommand();
+            upsert.CommandText = "INSERT INTO kv(key, value) VALUES ($k, 0) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+            var k = upsert.Parameters.Add("$k", SqliteType.Text);
+            upsert.Prepare();
+
+            var each = new double[runs];
+            var batched = new double[runs];
+            var plain = new double[runs];
+            // One warm-up run of each, then the three side by side in every run.
+            for (int i = -1; i < runs; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                foreach (var count in counts)
+                    CompositionRecord.Write(count, 0);
+                long t1 = Stopwatch.GetTimestamp();
+                using (UtilGame.Batch())
+                {
+                    foreach (var count in counts)
+                        CompositionRecord.Write(count, 0);
+                }
+                long t2 = Stopwatch.GetTimestamp();
+                using (var transaction = bare.BeginTransaction())
+                {
+                    upsert.Transaction = transaction;
+                    foreach (var count in counts)
+                    {
+                        k.Value = count;
+                        upsert.ExecuteNonQuery();
+                    }
+                    transaction.Commit();
+                }
+                long t3 = Stopwatch.GetTimestamp();
+                if (i < 0)
+                    continue;
+                each[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+                batched[i] = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+                plain[i] = Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds;
+            }
+            return (Stats.Median(each), Stats.Median(batched), Stats.Median(plain));
         }
         finally
         {

@@ -12,7 +12,7 @@ namespace SipShake.Diy;
 /// </summary>
 public abstract class DiyEntry : Component
 {
-    protected abstract SavedDiyKind Kind { get; }
+    protected abstract DiyKind Kind { get; }
 
     /// <summary>Unselects every base of the kind and swaps the list for the decoration panel.</summary>
     public void ResetData()
@@ -33,26 +33,31 @@ public abstract class DiyEntry : Component
     protected void Replay(EnumManager recipe)
     {
         AdsManager.Instance?.HideBanner();
-        ResetData();
-        SetData(recipe.ToString(), 1);
-        BeforeStart(recipe);
+        using (UtilGame.Batch())
+        {
+            ResetData();
+            SetData(recipe.ToString(), 1);
+            BeforeStart(recipe);
+        }
         var g = GameController.Instance;
         if (g is null)
             return;
-        Kind.Start(g);
-        Kind.ReplayToppings(g);
+        Kind.Calls.Start(g);
+        Kind.Calls.Replay(g);
     }
 
     /// <summary>Deletes the saved drink of <paramref name="recipe"/>: the entry goes, and so does its whole record.</summary>
     protected void Delete(EnumManager recipe)
     {
         GameObject.SetActive(false);
+        // The flag and the whole record go together: a game stopped part-way never lists a drink half emptied.
+        using var batch = UtilGame.Batch();
         Kind.WriteSavedFlag(recipe, Kind.ReadSavedFlag(recipe) - 1);
         var ui = UIController.Instance;
-        Kind.SetCount(ui, Kind.GetCount(ui) - 1);
+        Kind.Count(ui) -= 1;
         Kind.ShowCount(ui);
         foreach (var property in Kind.Composition(recipe))
-            SavedDiyKind.Write(property, 0);
+            CompositionRecord.Write(property, 0);
     }
 
     /// <summary>Runs once the base is selected, before its cup is placed.</summary>

@@ -8,7 +8,7 @@ namespace SipShake.Diy;
 /// <summary>
 /// A kind's list of saved DIY drinks: built afresh from the saved flags every time it is shown and emptied
 /// every time it is hidden, with a new-drink button and a back button to the home panel. The four kinds
-/// differ only in their entry templates and their row of <see cref="SavedDiyKind"/>.
+/// differ only in their entry templates and their row of <see cref="DiyKind"/>.
 /// </summary>
 public abstract class DiyListPanel : Component
 {
@@ -18,7 +18,7 @@ public abstract class DiyListPanel : Component
     /// <summary>The entries this panel made and has not yet destroyed.</summary>
     public List<GameObject> listLevelObject = new();
 
-    protected abstract SavedDiyKind Kind { get; }
+    protected abstract DiyKind Kind { get; }
 
     /// <summary>Each base's entry template, in list order.</summary>
     protected abstract IEnumerable<(EnumManager Recipe, Template? Entry)> Templates { get; }
@@ -26,7 +26,7 @@ public abstract class DiyListPanel : Component
     protected override void OnEnable()
     {
         var ui = UIController.Instance;
-        Kind.SetCount(ui, 0);
+        Kind.Count(ui) = 0;
         foreach (var (recipe, entry) in Templates)
         {
             // Only a flag of exactly 1 lists the drink; anything else stored there leaves it out.
@@ -42,12 +42,12 @@ public abstract class DiyListPanel : Component
     public void SpawnEntities(Template? template)
     {
         var ui = UIController.Instance;
-        if (template is null || list.IsMissing() || Kind.GetCount(ui) >= Kind.MostEntries)
+        if (template is null || list.IsMissing() || Kind.Count(ui) >= Kind.MostEntries)
             return;
         var entry = template.Instantiate(list!.Transform.Position, System.Numerics.Quaternion.Identity);
         entry.Transform.SetParent(list.Transform, worldPositionStays: true);
         listLevelObject.Add(entry);
-        Kind.SetCount(ui, Kind.GetCount(ui) + 1);
+        Kind.Count(ui) += 1;
     }
 
     public void Spawn(int count, Template? template)

@@ -38,7 +38,7 @@ public abstract partial class DiyMakingPanel : Component
     /// <summary>Pieces counted since the panel was last shown.</summary>
     public int number;
 
-    public abstract DiyMakingKind Kind { get; }
+    public abstract DiyKind Kind { get; }
 
     /// <summary>The toppings this kind records, with the record operation of each.</summary>
     public abstract IReadOnlyList<DiyTopping> Toppings { get; }
@@ -78,9 +78,8 @@ public abstract partial class DiyMakingPanel : Component
         Show(Highlight(0), true);
         number = 0;
         inTop = 0;
-        ResetData();
-        if (Kind.SlotBase(0) is { } first)
-            SetData(first.ToString(), 1);
+        rebuilding = null;
+        SelectBase(Kind.SlotBase(0));
         Show(handTutorial, false);
         Show(handTutorial2, false);
         RemoveMarker();
@@ -95,11 +94,7 @@ public abstract partial class DiyMakingPanel : Component
         foreach (var highlight in select)
             Show(highlight, false);
         Show(Highlight(index), true);
-        ResetData();
-        if (Kind.SlotBase(index) is not { } recipe)
-            return;
-        Show(Highlight(index), true);
-        SetData(recipe.ToString(), 1);
+        SelectBase(Kind.SlotBase(index));
     }
 
     /// <summary>Leaves the base grid: the empty DIY cup of the chosen base is placed for the pour.</summary>
@@ -110,9 +105,9 @@ public abstract partial class DiyMakingPanel : Component
         Show(Step(0), false);
         Show(Step(1), true);
         if (GameController.Instance is { } game)
-            Kind.StartDiy(game);
+            Kind.Calls.StartDiy(game);
         OnDrinkPlaced();
-        ClearSavedCompositions();
+        StartBuild();
     }
 
     public void Btn_Topping()
@@ -172,6 +167,15 @@ public abstract partial class DiyMakingPanel : Component
 
     /// <summary>Writes a recipe-selected flag.</summary>
     public void SetData(string name, int dataOn) => UtilGame.SetDataInt(name, dataOn);
+
+    // The kind's flags change together, so a game stopped part-way never finds two bases chosen, or none.
+    private void SelectBase(EnumManager? recipe)
+    {
+        using var batch = UtilGame.Batch();
+        ResetData();
+        if (recipe is { } chosen)
+            SetData(chosen.ToString(), 1);
+    }
 
     /// <summary>Bubble tea shows its pearl buddy here; the other kinds do nothing.</summary>
     protected virtual void OnDrinkPlaced() { }

@@ -15,7 +15,7 @@ public abstract class DiyResult : Component
     /// <summary>Shown while the result is on screen.</summary>
     public GameObject? effect;
 
-    protected abstract SavedDiyKind Kind { get; }
+    protected abstract DiyKind Kind { get; }
 
     /// <summary>Each base of the kind with the picture the scene set for it.</summary>
     protected abstract IEnumerable<(EnumManager Recipe, GameObject? Picture)> Pictures { get; }
@@ -48,13 +48,13 @@ public abstract class DiyResult : Component
         AudioManager.Instance.Vib();
         var g = GameController.Instance;
         if (g != null)
-            Kind.Start(g);
+            Kind.Calls.Start(g);
         var ui = UIController.Instance;
         Show(Kind.MakingPanel(ui), false);
         Show(Kind.DecorationPanel(ui), true);
         ui.is_DIY = true;
         if (g != null)
-            Kind.ReplayToppings(g);
+            Kind.Calls.Replay(g);
         AfterDrink();
     }
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using SipShake.Engine.Core;
 using SipShake.Engine.UI;
+using SipShake.Drink;
 using SipShake.Services;
+using SipShake.State;
 
 namespace SipShake.Diy;
 
@@ -23,7 +25,7 @@ public abstract class DiyShake : Component
     public GameObject? step4;
     public GameObject? step5;
 
-    protected abstract SavedDiyKind Kind { get; }
+    protected abstract DiyKind Kind { get; }
 
     protected override void OnEnable()
     {
@@ -63,21 +65,28 @@ public abstract class DiyShake : Component
         }
     }
 
-    /// <summary>The bar is full: on to the result step, and the drink is saved.</summary>
+    /// <summary>
+    /// The bar is full: the drink is saved, then the result step shows it. Saving comes first so the result
+    /// shows what was just built, and the counts and the flag are kept together or not at all.
+    /// </summary>
     public void SaveData()
     {
+        using var batch = UtilGame.Batch();
+        CheckBoba();
         if (step4.Exists())
             step4!.SetActive(false);
         if (step5.Exists())
             step5!.SetActive(true);
         isRun = false;
-        CheckBoba();
     }
 
-    /// <summary>Marks the current base as having a saved DIY drink; with no base chosen nothing is saved.</summary>
+    /// <summary>Saves the current base's drink as built and marks it saved; with no base chosen nothing is saved.</summary>
     public void CheckBoba()
     {
-        if (Kind.Drink.CurrentBase() is { } recipe)
-            Kind.WriteSavedFlag(recipe, 1);
+        if (Kind.Drink.CurrentBase() is not { } recipe)
+            return;
+        using var batch = UtilGame.Batch();
+        Kind.MakingPanel(UIController.Instance)?.GetComponent<DiyMakingPanel>()?.KeepBuild(recipe);
+        Kind.WriteSavedFlag(recipe, 1);
     }
 }

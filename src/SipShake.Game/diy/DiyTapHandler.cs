@@ -14,7 +14,7 @@ public abstract class DiyTapHandler<TPanel> : Component where TPanel : DiyMaking
     /// <summary>The making panel of this handler's kind.</summary>
     public TPanel? panelStep;
 
-    protected abstract DiyMakingKind Kind { get; }
+    protected abstract DiyKind Kind { get; }
 
     public void Down()
     {

@@ -5,7 +5,7 @@ namespace SipShake.Diy;
 /// <summary>A saved coffee DIY drink in the list.</summary>
 public sealed class Item_Coffee_DIY : DiyEntry
 {
-    protected override SavedDiyKind Kind => SavedDiyKind.Coffee;
+    protected override DiyKind Kind => DiyKind.Coffee;
 
     public void Coffee_americano() => Replay(coffee_americano);
     public void Coffee_esspresso() => Replay(coffee_esspresso);

@@ -7,7 +7,7 @@ namespace SipShake.Diy;
 /// <summary>A saved bubble-tea DIY drink in the list.</summary>
 public sealed class Item_DIY : DiyEntry
 {
-    protected override SavedDiyKind Kind => SavedDiyKind.BubbleTea;
+    protected override DiyKind Kind => DiyKind.BubbleTea;
 
     /// <summary>Only the pearl drink brings its buddy along.</summary>
     public void ChanChau()
@@ -49,11 +49,5 @@ public sealed class Item_DIY : DiyEntry
     public void ExitBoba() => GameObject.SetActive(false);
 
     // The play cup reads these three when it starts: the drink plays with the cream and powder it was made with.
-    protected override void BeforeStart(EnumManager recipe)
-    {
-        var (cream, cocoa, matcha) = SavedDiyKind.LookCounts(recipe);
-        GameData.Cream_Number = SavedDiyKind.Read(cream);
-        GameData.Number_CaoCao = SavedDiyKind.Read(cocoa);
-        GameData.Number_MatCha = SavedDiyKind.Read(matcha);
-    }
+    protected override void BeforeStart(EnumManager recipe) => CompositionRecord.CopyLookToCup(recipe);
 }

@@ -5,7 +5,7 @@ namespace SipShake.Diy;
 /// <summary>A saved mocktail DIY drink in the list.</summary>
 public sealed class Item_Mocktail_DIY : DiyEntry
 {
-    protected override SavedDiyKind Kind => SavedDiyKind.Mocktail;
+    protected override DiyKind Kind => DiyKind.Mocktail;
 
     public void Tail_Mary() => Replay(taik_mary);
     public void Tail_Lagoon() => Replay(taik_lagoon);

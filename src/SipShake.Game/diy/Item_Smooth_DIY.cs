@@ -5,7 +5,7 @@ namespace SipShake.Diy;
 /// <summary>A saved smoothie DIY drink in the list.</summary>
 public sealed class Item_Smooth_DIY : DiyEntry
 {
-    protected override SavedDiyKind Kind => SavedDiyKind.Smoothie;
+    protected override DiyKind Kind => DiyKind.Smoothie;
 
     public void Smooth_cherry() => Replay(smooth_cherry);
     public void Smooth_kale() => Replay(smooth_kale);

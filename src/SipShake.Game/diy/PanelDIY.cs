@@ -9,7 +9,7 @@ public sealed class PanelDIY : DiyListPanel
     public Template? bb_ChanTran, bb_Hong, bb_MatCha, bb_Kem, bb_Thach, bb_DoDen, bb_3Mau, bb_CamXa, bb_Caphe, bb_KhoaiMon,
         bb_SuaDen, bb_TraXanh, bb_Trung, bb_TuyetHong;
 
-    protected override SavedDiyKind Kind => SavedDiyKind.BubbleTea;
+    protected override DiyKind Kind => DiyKind.BubbleTea;
 
     protected override IEnumerable<(EnumManager, Template?)> Templates =>
     [

@@ -29,7 +29,7 @@ public sealed class PanelDIY_Coffee_Step : DiyMakingPanel
         Of<PanelDIY_Coffee_Step>("walnut", "c_walnut", p => p.SaveData_Walnut()),
     ];
 
-    public override DiyMakingKind Kind => DiyMakingKind.Coffee;
+    public override DiyKind Kind => DiyKind.Coffee;
 
     public override IReadOnlyList<DiyTopping> Toppings => toppings;
 

@@ -27,7 +27,7 @@ public sealed class PanelDIY_Mocktail_Step : DiyMakingPanel
         Of<PanelDIY_Mocktail_Step>("mCoconut", "m_coconut", p => p.SaveData_Coconut()),
     ];
 
-    public override DiyMakingKind Kind => DiyMakingKind.Mocktail;
+    public override DiyKind Kind => DiyKind.Mocktail;
 
     public override IReadOnlyList<DiyTopping> Toppings => toppings;
 

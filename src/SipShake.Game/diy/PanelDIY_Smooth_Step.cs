@@ -30,7 +30,7 @@ public sealed class PanelDIY_Smooth_Step : DiyMakingPanel
         Of<PanelDIY_Smooth_Step>("sConut", "sm_coconut", p => p.SaveData_Coconut()),
     ];
 
-    public override DiyMakingKind Kind => DiyMakingKind.Smoothie;
+    public override DiyKind Kind => DiyKind.Smoothie;
 
     public override IReadOnlyList<DiyTopping> Toppings => toppings;
 

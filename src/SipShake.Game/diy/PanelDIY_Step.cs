@@ -45,7 +45,7 @@ public sealed class PanelDIY_Step : DiyMakingPanel
         Of<PanelDIY_Step>("Com", "b_com", p => p.SaveData_Com()),
     ];
 
-    public override DiyMakingKind Kind => DiyMakingKind.BubbleTea;
+    public override DiyKind Kind => DiyKind.BubbleTea;
 
     public override IReadOnlyList<DiyTopping> Toppings => toppings;
 
@@ -88,12 +88,5 @@ public sealed class PanelDIY_Step : DiyMakingPanel
         GameController.Instance?.Toppings_Melon();
         SaveData_Melon();
         Number_Topping();
-    }
-
-    protected override void ClearLookCounts(EnumManager recipe)
-    {
-        CompositionRecord.Write(CompositionRecord.CreamOf(recipe), 0);
-        CompositionRecord.Write(CompositionRecord.MatchaOf(recipe), 0);
-        CompositionRecord.Write(CompositionRecord.CocoaOf(recipe), 0);
     }
 }

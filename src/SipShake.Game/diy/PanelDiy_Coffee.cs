@@ -8,7 +8,7 @@ public sealed class PanelDiy_Coffee : DiyListPanel
 {
     public Template? coffee_americano, coffee_esspresso, coffee_mocha, coffee_macchiato, coffee_coldbrew;
 
-    protected override SavedDiyKind Kind => SavedDiyKind.Coffee;
+    protected override DiyKind Kind => DiyKind.Coffee;
 
     protected override IEnumerable<(EnumManager, Template?)> Templates =>
     [

@@ -8,7 +8,7 @@ public sealed class PanelDiy_Mocktail : DiyListPanel
 {
     public Template? tail_mary, tail_lagoon, tail_derella, tail_mojito, tail_belini, tail_belini2, tail_shirley;
 
-    protected override SavedDiyKind Kind => SavedDiyKind.Mocktail;
+    protected override DiyKind Kind => DiyKind.Mocktail;
 
     protected override IEnumerable<(EnumManager, Template?)> Templates =>
     [

@@ -8,7 +8,7 @@ public sealed class PanelDiy_Smoothie : DiyListPanel
 {
     public Template? smooth_cherry, smooth_kale, smooth_lemon, smooth_mango, smooth_orange, smooth_peaches, smooth_straw;
 
-    protected override SavedDiyKind Kind => SavedDiyKind.Smoothie;
+    protected override DiyKind Kind => DiyKind.Smoothie;
 
     protected override IEnumerable<(EnumManager, Template?)> Templates =>
     [

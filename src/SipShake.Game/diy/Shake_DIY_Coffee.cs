@@ -3,5 +3,5 @@ namespace SipShake.Diy;
 /// <summary>The coffee DIY shake step.</summary>
 public sealed class Shake_DIY_Coffee : DiyShake
 {
-    protected override SavedDiyKind Kind => SavedDiyKind.Coffee;
+    protected override DiyKind Kind => DiyKind.Coffee;
 }

@@ -3,5 +3,5 @@ namespace SipShake.Diy;
 /// <summary>The mocktail DIY shake step.</summary>
 public sealed class Shake_DIY_Mocktail : DiyShake
 {
-    protected override SavedDiyKind Kind => SavedDiyKind.Mocktail;
+    protected override DiyKind Kind => DiyKind.Mocktail;
 }

@@ -3,5 +3,5 @@ namespace SipShake.Diy;
 /// <summary>The smoothie DIY shake step.</summary>
 public sealed class Shake_DIY_Smooth : DiyShake
 {
-    protected override SavedDiyKind Kind => SavedDiyKind.Smoothie;
+    protected override DiyKind Kind => DiyKind.Smoothie;
 }

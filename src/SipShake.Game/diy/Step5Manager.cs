@@ -13,7 +13,7 @@ public sealed class Step5Manager : DiyResult
     /// <summary>The pearl buddy that goes with the brown-sugar pearl drink.</summary>
     public GameObject? grimce;
 
-    protected override SavedDiyKind Kind => SavedDiyKind.BubbleTea;
+    protected override DiyKind Kind => DiyKind.BubbleTea;
 
     protected override IEnumerable<(EnumManager, GameObject?)> Pictures =>
     [
@@ -24,13 +24,7 @@ public sealed class Step5Manager : DiyResult
     ];
 
     // The play cup reads these three when it starts, so the drink plays with the cream and powder it was made with.
-    protected override void AfterPicture(EnumManager recipe)
-    {
-        var (cream, cocoa, matcha) = SavedDiyKind.LookCounts(recipe);
-        GameData.Cream_Number = SavedDiyKind.Read(cream);
-        GameData.Number_CaoCao = SavedDiyKind.Read(cocoa);
-        GameData.Number_MatCha = SavedDiyKind.Read(matcha);
-    }
+    protected override void AfterPicture(EnumManager recipe) => CompositionRecord.CopyLookToCup(recipe);
 
     protected override void AfterDrink() => Show(grimce, UtilGame.GetDataInt(nameof(boba_ChanTrau)) == 1);
 }

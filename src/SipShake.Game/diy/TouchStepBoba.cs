@@ -6,11 +6,12 @@ namespace SipShake.Diy;
 /// <summary>
 /// Bubble-tea presses on the DIY cup. Cream, cocoa and matcha are not pieces: a cup takes two counted cream
 /// presses and two counted presses of one powder in a row, each added to the base's own count, and a counted
-/// press of one powder wipes the other powder from the cup and from every base's record.
+/// press of one powder wipes the other powder from the cup and from the record of the base being built (no
+/// other base's saved drink).
 /// </summary>
 public sealed class TouchStepBoba : DiyTapHandler<PanelDIY_Step>
 {
-    protected override DiyMakingKind Kind => DiyMakingKind.BubbleTea;
+    protected override DiyKind Kind => DiyKind.BubbleTea;
 
     protected override bool ChangesLook(GameController game, string flag)
     {
@@ -20,10 +21,10 @@ public sealed class TouchStepBoba : DiyTapHandler<PanelDIY_Step>
                 if (game.isCacao <= 1)
                 {
                     GameData.Number_MatCha = 0;
-                    ClearEveryBase(CompositionRecord.MatchaOf);
+                    panelStep?.ClearOnCurrent(CompositionRecord.MatchaOf);
                     game.isMatcha = 0;
                     game.isCacao += 1;
-                    RaiseCurrent(CompositionRecord.CocoaOf);
+                    panelStep?.RaiseOnCurrent(CompositionRecord.CocoaOf);
                 }
                 game.SpawnEffect_CaCao();
                 return true;
@@ -31,10 +32,10 @@ public sealed class TouchStepBoba : DiyTapHandler<PanelDIY_Step>
                 if (game.isMatcha <= 1)
                 {
                     GameData.Number_CaoCao = 0;
-                    ClearEveryBase(CompositionRecord.CocoaOf);
+                    panelStep?.ClearOnCurrent(CompositionRecord.CocoaOf);
                     game.isCacao = 0;
                     game.isMatcha += 1;
-                    RaiseCurrent(CompositionRecord.MatchaOf);
+                    panelStep?.RaiseOnCurrent(CompositionRecord.MatchaOf);
                 }
                 game.SpawnEffect_Matcha();
                 return true;
@@ -42,22 +43,10 @@ public sealed class TouchStepBoba : DiyTapHandler<PanelDIY_Step>
                 if (game.isCream >= 2)
                     return true;
                 game.isCream += 1;
-                RaiseCurrent(CompositionRecord.CreamOf);
+                panelStep?.RaiseOnCurrent(CompositionRecord.CreamOf);
                 return true;
             default:
                 return false;
         }
-    }
-
-    private static void ClearEveryBase(Func<EnumManager, string> count)
-    {
-        foreach (var b in DrinkBases.BubbleTea)
-            CompositionRecord.Write(count(b.Recipe), 0);
-    }
-
-    private static void RaiseCurrent(Func<EnumManager, string> count)
-    {
-        if (DrinkKind.BubbleTea.CurrentBase() is { } recipe)
-            CompositionRecord.Raise(count(recipe));
     }
 }

@@ -3,5 +3,5 @@ namespace SipShake.Diy;
 /// <summary>Mocktail presses on the DIY cup.</summary>
 public sealed class TouchStepMock : DiyTapHandler<PanelDIY_Mocktail_Step>
 {
-    protected override DiyMakingKind Kind => DiyMakingKind.Mocktail;
+    protected override DiyKind Kind => DiyKind.Mocktail;
 }

@@ -29,6 +29,11 @@ public sealed class RootManager : Singleton<RootManager>
     /// <summary>Writes a recipe-selected flag.</summary>
     public void SetData(string name, int dataOn) => UtilGame.SetDataInt(name, dataOn, "none");
 
-    /// <summary>Writes 0 under most stored values (every write saved); nothing in the game calls it.</summary>
-    public void ResetData() => StoredValueReset.ResetAll(SetData);
+    /// <summary>Writes 0 under most stored values, saved together; nothing in the game calls it.</summary>
+    public void ResetData()
+    {
+        // One save for all 610 values, and a game stopped part-way keeps the old values or the reset, never half.
+        using var batch = UtilGame.Batch();
+        StoredValueReset.ResetAll(SetData);
+    }
 }

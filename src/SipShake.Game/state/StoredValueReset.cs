@@ -4,7 +4,7 @@ using static SipShake.State.EnumManager;
 namespace SipShake.State;
 
 /// <summary>
-/// The bulk reset of the root object: zero under 610 stored values, each write saved on its own.
+/// The bulk reset of the root object: zero under 610 stored values.
 /// The settings switches, the cocoa and matcha counts, the bubble-tea counts of the group-B bases
 /// and four toppings of the other bases are left as they are.
 /// </summary>

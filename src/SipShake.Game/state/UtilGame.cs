@@ -6,7 +6,8 @@ namespace SipShake.State;
 /// <summary>
 /// The one door to the preferences store. A stored key is the value name, the tag and the application
 /// identifier joined by "_"; every write is saved at once and nothing is kept in memory, so every read
-/// sees exactly what the store holds now.
+/// sees exactly what the store holds now. Inside a <see cref="Batch"/> the writes are saved together
+/// when it ends.
 /// </summary>
 public static class UtilGame
 {
@@ -22,7 +23,8 @@ public static class UtilGame
     {
         var store = Runtime.Current.Preferences;
         store.SetInt(ComposeKey(key, child), value);
-        store.Save();
+        if (!WriteBatch.IsOpen(Runtime.Current))
+            store.Save();
     }
 
     public static int GetDataInt(string key, int defaultValue = 0, string child = DefaultTag) =>
@@ -38,4 +40,48 @@ public static class UtilGame
     /// <summary>True when the internet is reachable, by carrier data or by a local network.</summary>
     public static bool IsConnectionNetwork() =>
         Runtime.Current.App.Reachability != NetworkReachability.NotReachable;
+
+    /// <summary>
+    /// Opens a scope whose writes are saved once, together, when the outermost open scope ends: an operation
+    /// that changes many values costs one save, and a game killed part-way keeps all of them or none.
+    /// Reads inside the scope already see its writes.
+    /// </summary>
+    public static WriteBatch Batch() => WriteBatch.Open(Runtime.Current);
+}
+
+/// <summary>A scope of writes that are saved together; see <see cref="UtilGame.Batch"/>.</summary>
+public sealed class WriteBatch : IDisposable
+{
+    private readonly Runtime runtime;
+    private bool ended;
+
+    private WriteBatch(Runtime runtime) => this.runtime = runtime;
+
+    internal static WriteBatch Open(Runtime runtime)
+    {
+        var depth = runtime.Instances.Get<Depth>();
+        if (depth is null)
+            runtime.Instances.Set(depth = new Depth());
+        depth.Open += 1;
+        return new WriteBatch(runtime);
+    }
+
+    internal static bool IsOpen(Runtime runtime) => runtime.Instances.Get<Depth>() is { Open: > 0 };
+
+    /// <summary>Ends the scope (once, however often it is called); the outermost one saves what was written inside it.</summary>
+    public void Dispose()
+    {
+        if (ended || runtime.Instances.Get<Depth>() is not { Open: > 0 } depth)
+            return;
+        ended = true;
+        depth.Open -= 1;
+        if (depth.Open == 0)
+            runtime.Preferences.Save();
+    }
+
+    // The count of open scopes belongs to the running game, like every other piece of the game's state.
+    private sealed class Depth
+    {
+        public int Open;
+    }
 }

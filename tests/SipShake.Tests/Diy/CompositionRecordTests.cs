@@ -38,7 +38,7 @@ public class CompositionRecordTests
         }
         Assert.Equal(raised.Count, raised.Distinct().Count());
         // The stored composition of the base is exactly what the list's delete and the replay read.
-        Assert.Equal(SavedDiyKind.Of(kind).Composition(recipe).Where(p => p.StartsWith("Data", StringComparison.Ordinal)).Order(), raised.Order());
+        Assert.Equal(DiyKind.Of(kind).Composition(recipe).Where(p => p.StartsWith("Data", StringComparison.Ordinal)).Order(), raised.Order());
     }
 
     [Theory]
@@ -80,38 +80,48 @@ public class CompositionRecordTests
     [InlineData(2, coffee_americano, coffee_coldbrew, coffee_mocha)]
     [InlineData(3, taik_lagoon, taik_belini, taik_mojito)]
     [InlineData(4, smooth_lemon, smooth_cherry, smooth_orange)]
-    public void BuildingASavedBaseAgainStartsItFromNothingAndEmptiesTheKindsOtherSavedDrinks(
-        int kind, EnumManager built, EnumManager otherSaved, EnumManager notSaved)
+    public void StartingABuildClearsOnlyTheBaseBeingBuiltAndASavedBaseOnlyOnceItsNewDrinkIsSaved(
+        int kind, EnumManager saved, EnumManager otherSaved, EnumManager notSaved)
     {
-        var saved = SavedDiyKind.Of(kind);
-        var otherKind = SavedDiyKind.Of(kind == 1 ? 2 : 1);
+        var table = DiyKind.Of(kind);
+        var otherKind = DiyKind.Of(kind == 1 ? 2 : 1);
         var otherKindBase = otherKind.Drink.TestOrder[0];
-        var strangeFlag = saved.Drink.TestOrder.Except([built, otherSaved, notSaved]).First();
+        var strangeFlag = table.Drink.TestOrder.Except([saved, otherSaved, notSaved]).First();
         using var scene = new MakingScene(kind, beforeOpening: () =>
         {
-            foreach (var (recipe, flag) in new[] { (built, 1), (otherSaved, 1), (notSaved, 0), (strangeFlag, 2) })
+            foreach (var (recipe, flag) in new[] { (saved, 1), (otherSaved, 1), (notSaved, 0), (strangeFlag, 2) })
             {
-                saved.WriteSavedFlag(recipe, flag);
-                foreach (var property in saved.Composition(recipe))
+                table.WriteSavedFlag(recipe, flag);
+                foreach (var property in table.Composition(recipe))
                     MakingScene.Write(property, 3);
             }
             otherKind.WriteSavedFlag(otherKindBase, 1);
             foreach (var property in otherKind.Composition(otherKindBase))
                 MakingScene.Write(property, 3);
         });
+        var everyOther = new[] { saved, otherSaved, strangeFlag }.SelectMany(table.Composition).Concat(otherKind.Composition(otherKindBase)).ToList();
 
-        scene.StartBuilding(scene.Kind.Slots.ToList().IndexOf(built));
+        // What an unsaved base held is left from a build nobody saved: the new build starts from nothing.
+        scene.StartBuilding(scene.Kind.Slots.ToList().IndexOf(notSaved));
+        Assert.All(table.Composition(notSaved), p => Assert.Equal(0, MakingScene.Read(p)));
+        Assert.All(everyOther, p => Assert.Equal(3, MakingScene.Read(p)));
 
-        Assert.All(saved.Composition(built).Concat(saved.Composition(otherSaved)), p => Assert.Equal(0, MakingScene.Read(p)));
-        Assert.All(saved.Composition(notSaved).Concat(saved.Composition(strangeFlag)), p => Assert.Equal(3, MakingScene.Read(p)));
-        Assert.All(otherKind.Composition(otherKindBase), p => Assert.Equal(3, MakingScene.Read(p)));
-        Assert.Equal((1, 1, 0, 2), (saved.ReadSavedFlag(built), saved.ReadSavedFlag(otherSaved), saved.ReadSavedFlag(notSaved), saved.ReadSavedFlag(strangeFlag)));
+        // A saved base built again keeps its saved drink until the new one is saved over it.
+        scene.PanelObject.SetActive(false);
+        scene.PanelObject.SetActive(true);
+        scene.StartBuilding(scene.Kind.Slots.ToList().IndexOf(saved));
+        Assert.All(everyOther, p => Assert.Equal(3, MakingScene.Read(p)));
+        Assert.Equal((1, 1, 0, 2), (table.ReadSavedFlag(saved), table.ReadSavedFlag(otherSaved), table.ReadSavedFlag(notSaved), table.ReadSavedFlag(strangeFlag)));
+
+        scene.Panel.KeepBuild(saved);
+        Assert.All(table.Composition(saved), p => Assert.Equal(0, MakingScene.Read(p)));
+        Assert.All(everyOther.Except(table.Composition(saved)), p => Assert.Equal(3, MakingScene.Read(p)));
     }
 
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void ABuildLeftByTheBackButtonKeepsItsPiecesAndTheNextBuildOfThatBaseAddsToThem(int kind)
+    public void ABuildLeftByTheBackButtonNeverReachesTheNextBuildOfThatBase(int kind)
     {
         using var scene = new MakingScene(kind);
         var topping = scene.Panel.Toppings[0];
@@ -123,7 +133,6 @@ public class CompositionRecordTests
         scene.PressCup(5);
         scene.Panel.Back();
         scene.Host.Step();
-        Assert.Equal(5, MakingScene.Read(count));
 
         scene.Kind.ListPanel(scene.Registry)!.SetActive(false);
         scene.PanelObject.SetActive(true);
@@ -131,7 +140,7 @@ public class CompositionRecordTests
         scene.StartBuilding(slot: 1);
         scene.Pour();
         scene.PressCup(3);
-        Assert.Equal(8, MakingScene.Read(count));
+        Assert.Equal(3, MakingScene.Read(count));
     }
 
     private static Dictionary<string, int> Snapshot() =>

@@ -48,8 +48,8 @@ public class DiyResultStepTests
         using var scene = new SavedDrinkScene();
         SavedDrinkScene.Store(Count("Ice", recipe), 3);
         SavedDrinkScene.Store(Count("Dao", recipe), 2);
-        SavedDrinkScene.Store(SavedDiyKind.LookCounts(recipe).Cream, 2);
-        SavedDrinkScene.Store(SavedDiyKind.LookCounts(recipe).Cocoa, 1);
+        SavedDrinkScene.Store(CompositionRecord.CreamOf(recipe), 2);
+        SavedDrinkScene.Store(CompositionRecord.CocoaOf(recipe), 1);
         scene.OpenShakeStep(recipe);
         scene.ShakeFrames(30);
         scene.Registry.grimces!.SetActive(!buddy);

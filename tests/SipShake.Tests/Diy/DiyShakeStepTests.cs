@@ -128,7 +128,7 @@ public class DiyShakeStepTests
         UtilGame.SetDataInt(nameof(EnumManager.taik_mary), 0);
         scene.ShakeFrames(40);
         Assert.True(scene.ResultStep(3).ActiveSelf);
-        Assert.All(SavedDiyKind.Mocktail.ListOrder, r => Assert.Equal(0, SavedDiyKind.Mocktail.ReadSavedFlag(r)));
+        Assert.All(DiyKind.Mocktail.ListOrder, r => Assert.Equal(0, DiyKind.Mocktail.ReadSavedFlag(r)));
         Assert.DoesNotContain(scene.ResultStep(3).Transform.Find("Card")!.Children, c => c.GameObject.Name.StartsWith("picture_") && c.GameObject.ActiveSelf);
     }
 }

@@ -107,7 +107,7 @@ public class DiyToppingTapTests
     }
 
     [Fact]
-    public void CocoaTwiceThenMatchaLeavesOnlyTheMatchaOnTheCupAndInEveryBasesRecord()
+    public void CocoaTwiceThenMatchaLeavesOnlyTheMatchaOnTheCupAndInTheBuiltBasesRecordAlone()
     {
         using var scene = new MakingScene(1, beforeOpening: () =>
         {
@@ -125,14 +125,16 @@ public class DiyToppingTapTests
         Assert.Equal((2, 0), (g.isCacao, g.isMatcha));
         Assert.Equal(2, GameData.NCacao_BobaHong);
         Assert.Equal(3, scene.Runtime.World.Objects.Count(o => o.Name == "effectCaCao" && !o.IsDestroyed));
-        Assert.Equal((0, 0, 2), (GameData.NBotxanh_BobaKem, GameData.Number_MatCha, GameData.NCacao_BobaTrung));
+        // The cup's look starts over; other bases' saved drinks keep their powder.
+        Assert.Equal((2, 0, 2), (GameData.NBotxanh_BobaKem, GameData.Number_MatCha, GameData.NCacao_BobaTrung));
 
         scene.Choose("Item_BoXanh");
         scene.PressCup();
 
         Assert.Equal((0, 1), (g.isCacao, g.isMatcha));
         Assert.Equal((0, 1), (GameData.NCacao_BobaHong, GameData.NBotxanh_BobaHong));
-        Assert.Equal((0, 0), (GameData.NCacao_BobaTrung, GameData.Number_CaoCao));
+        Assert.Equal((2, 0), (GameData.NCacao_BobaTrung, GameData.Number_CaoCao));
+        Assert.Equal(2, GameData.NBotxanh_BobaKem);
         Assert.Equal(0, scene.Panel.number);
         Assert.Equal(4, g.ValueTopping);
     }
@@ -156,7 +158,7 @@ public class DiyToppingTapTests
     [Fact]
     public void ACupTakesTwoCountedCreamPressesAndNoneOfThemIsAPiece()
     {
-        using var scene = new MakingScene(1, beforeOpening: () => GameData.Cream_BobaSuaDen = 1);
+        using var scene = new MakingScene(1, beforeOpening: () => GameData.Cream_BobaSuaDen = 5);
         scene.StartBuilding(slot: 10);
         scene.Pour();
         scene.Choose("Item_Cream");
@@ -164,14 +166,18 @@ public class DiyToppingTapTests
         scene.PressCup(3);
 
         Assert.Equal(2, scene.Controller.isCream);
-        Assert.Equal(3, GameData.Cream_BobaSuaDen); // an unsaved base keeps what it had
+        Assert.Equal(2, GameData.Cream_BobaSuaDen); // the build started the base from nothing
         Assert.Equal((0, 3), (scene.Panel.number, scene.Controller.ValueTopping));
     }
 
     [Fact]
-    public void WithNoBaseSelectedCocoaStillChangesTheCupAndClearsTheMatchaButRecordsNothing()
+    public void WithNoBaseSelectedCocoaStillChangesTheCupButTouchesNoBasesRecord()
     {
-        using var scene = new MakingScene(1, beforeOpening: () => GameData.NBotxanh_BobaHong = 2);
+        using var scene = new MakingScene(1, beforeOpening: () =>
+        {
+            GameData.NBotxanh_BobaHong = 2;
+            GameData.Number_MatCha = 1;
+        });
         scene.StartBuilding();
         scene.Pour();
         scene.Panel.ResetData();
@@ -179,8 +185,8 @@ public class DiyToppingTapTests
 
         scene.PressCup();
 
-        Assert.Equal(1, scene.Controller.isCacao);
-        Assert.Equal(0, GameData.NBotxanh_BobaHong);
+        Assert.Equal((1, 0), (scene.Controller.isCacao, GameData.Number_MatCha));
+        Assert.Equal(2, GameData.NBotxanh_BobaHong);
         Assert.All(DrinkBases.BubbleTea, b => Assert.Equal(0, MakingScene.Read(CompositionRecord.CocoaOf(b.Recipe))));
     }
 }

@@ -17,7 +17,7 @@ internal sealed class MakingScene : GameSceneFixture
     public MakingScene(int kind, bool adsOn = false, Action? beforeOpening = null)
         : base(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 1 })
     {
-        Kind = DiyMakingKind.Of(kind);
+        Kind = DiyKind.Of(kind);
         LoadGameScene();
         RootManager.Instance!.isShowAds = adsOn;
         Registry.isBoba = kind;
@@ -29,9 +29,9 @@ internal sealed class MakingScene : GameSceneFixture
         Host.Step();
     }
 
-    public DiyMakingKind Kind { get; }
+    public DiyKind Kind { get; }
 
-    public GameObject PanelObject => Kind.Panel(Registry)!;
+    public GameObject PanelObject => Kind.MakingPanel(Registry)!;
 
     public DiyMakingPanel Panel => PanelObject.GetComponent<DiyMakingPanel>()!;
 

@@ -22,7 +22,7 @@ public class SavedDrinkRoadTests
         var making = scene.MakingPanel(4).GetComponent<DiyMakingPanel>()!;
         making.Select_Game(1);
         scene.TapButton(making.GameObject, "btnNext");
-        Assert.Equal(EnumManager.smooth_kale, SavedDiyKind.Smoothie.Drink.CurrentBase());
+        Assert.Equal(EnumManager.smooth_kale, DiyKind.Smoothie.Drink.CurrentBase());
 
         // Hold until the cup is full and the topping step shows.
         scene.Host.Input.Press(new Vector2(270, 420));

@@ -26,9 +26,9 @@ internal sealed class SavedDrinkScene : GameSceneFixture
         FoldBanner();
     }
 
-    public GameObject ListPanel(int kind) => SavedDiyKind.Of(kind).ListPanel(Registry)!;
+    public GameObject ListPanel(int kind) => DiyKind.Of(kind).ListPanel(Registry)!;
 
-    public GameObject MakingPanel(int kind) => SavedDiyKind.Of(kind).MakingPanel(Registry)!;
+    public GameObject MakingPanel(int kind) => DiyKind.Of(kind).MakingPanel(Registry)!;
 
     public GameObject ShakeStep(int kind) => MakingPanel(kind).Transform.Find(DiyMakingPanelsBuilder.ShakeStepName)!.GameObject;
 
@@ -87,7 +87,7 @@ internal sealed class SavedDrinkScene : GameSceneFixture
     public void TapButton(GameObject root, string name) =>
         Tap(root.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name).GameObject);
 
-    public static SavedDiyKind KindOf(EnumManager recipe) => SavedDiyKind.All.Single(k => k.Drink.TestOrder.Contains(recipe));
+    public static DiyKind KindOf(EnumManager recipe) => DiyKind.All.Single(k => k.Drink.TestOrder.Contains(recipe));
 
     public static int Stored(string property) => UtilGame.GetDataInt(GameDataKeys.KeyOf(property));
 

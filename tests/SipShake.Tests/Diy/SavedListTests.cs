@@ -25,7 +25,7 @@ public class SavedListTests
 
     private static void Save(EnumManager recipe, params (string Topping, int Count)[] counts)
     {
-        var kind = SavedDiyKind.All.Single(k => k.Drink.TestOrder.Contains(recipe));
+        var kind = DiyKind.All.Single(k => k.Drink.TestOrder.Contains(recipe));
         kind.WriteSavedFlag(recipe, 1);
         foreach (var (topping, count) in counts)
             SavedDrinkScene.Store(kind.Composition(recipe).Single(p => p.Contains("_" + topping + "_", StringComparison.Ordinal)), count);
@@ -120,8 +120,8 @@ public class SavedListTests
         Assert.Equal(["entry_boba_Hong"], Shown(list));
         Assert.Equal("1/14", scene.Registry.txtNumber!.Value);
         Assert.Equal(0, GameData.DIY_Trung);
-        Assert.All(SavedDiyKind.BubbleTea.Composition(boba_Trung), p => Assert.Equal(0, SavedDrinkScene.Stored(p)));
-        Assert.Equal(28, SavedDiyKind.BubbleTea.Composition(boba_Trung).Count);
+        Assert.All(DiyKind.BubbleTea.Composition(boba_Trung), p => Assert.Equal(0, SavedDrinkScene.Stored(p)));
+        Assert.Equal(28, DiyKind.BubbleTea.Composition(boba_Trung).Count);
         Assert.Equal(5, GameData.Data_Ice_Hong);
         Assert.Equal(1, GameData.DIY_Hong);
 
@@ -140,7 +140,7 @@ public class SavedListTests
     public void DeletingClearsEveryToppingCountOfItsKind(int kind, EnumManager recipe, int counts)
     {
         using var scene = new SavedDrinkScene();
-        var table = SavedDiyKind.Of(kind);
+        var table = DiyKind.Of(kind);
         table.WriteSavedFlag(recipe, 1);
         foreach (var property in table.Composition(recipe))
             SavedDrinkScene.Store(property, 3);

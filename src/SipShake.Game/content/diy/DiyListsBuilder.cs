@@ -51,7 +51,7 @@ public static class DiyListsBuilder
         // How many of the kind's bases have a saved drink, in a pill across from the way back.
         var pill = Picture(root, "Count", look.Menu.Pill, TopRight, new Vector2(-122, -112), new Vector2(204, 82));
         Picture(pill.GameObject, "Cup", ui.Icon(UiIcon.Cup), UiKit.Center, new Vector2(-58, 2), new Vector2(54, 54));
-        var count = UiKit.Label(pill.GameObject, "txtNumber", "0/" + SavedDiyKind.Of(kind).MostEntries, UiKit.Center, new Vector2(24, 2),
+        var count = UiKit.Label(pill.GameObject, "txtNumber", "0/" + DiyKind.Of(kind).MostEntries, UiKit.Center, new Vector2(24, 2),
             new Vector2(130, 70), 40, Palette.Cocoa);
 
         var list = UiKit.Rect(root, "list", Top, new Vector2(0, -230 - 655), new Vector2(1020, 1310));

@@ -28,10 +28,10 @@ public static class DiyMakingPanelsBuilder
     {
         _ = (canvas, context);
         var look = new DiyMakingLook();
-        Fill<PanelDIY_Step, TouchStepBoba>(registry, DiyMakingKind.BubbleTea, look);
-        Fill<PanelDIY_Coffee_Step, TouchStepCoffee>(registry, DiyMakingKind.Coffee, look);
-        Fill<PanelDIY_Mocktail_Step, TouchStepMock>(registry, DiyMakingKind.Mocktail, look);
-        Fill<PanelDIY_Smooth_Step, TouchStepSmooth>(registry, DiyMakingKind.Smoothie, look);
+        Fill<PanelDIY_Step, TouchStepBoba>(registry, DiyKind.BubbleTea, look);
+        Fill<PanelDIY_Coffee_Step, TouchStepCoffee>(registry, DiyKind.Coffee, look);
+        Fill<PanelDIY_Mocktail_Step, TouchStepMock>(registry, DiyKind.Mocktail, look);
+        Fill<PanelDIY_Smooth_Step, TouchStepSmooth>(registry, DiyKind.Smoothie, look);
     }
 
     /// <summary>The shake step of a making panel, made here for the shake builder to fill (found or made, so either may run first).</summary>
@@ -40,11 +40,11 @@ public static class DiyMakingPanelsBuilder
     /// <summary>The result step of a making panel, made here for the result builder to fill.</summary>
     public static GameObject ResultStep(GameObject panel) => Container(panel, ResultStepName);
 
-    private static void Fill<TPanel, TTap>(UIController registry, DiyMakingKind kind, DiyMakingLook look)
+    private static void Fill<TPanel, TTap>(UIController registry, DiyKind kind, DiyMakingLook look)
         where TPanel : DiyMakingPanel, new()
         where TTap : DiyTapHandler<TPanel>, new()
     {
-        var root = kind.Panel(registry) ?? throw new InvalidOperationException("The DIY making panels are made with the game scene's panels first.");
+        var root = kind.MakingPanel(registry) ?? throw new InvalidOperationException("The DIY making panels are made with the game scene's panels first.");
         var (pour, toppings) = kind.Steps(registry);
         if (pour is null || toppings is null)
             throw new InvalidOperationException("The registry's DIY pour and topping steps are made with the game scene's panels first.");

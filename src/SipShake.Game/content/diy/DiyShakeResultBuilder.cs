@@ -29,7 +29,7 @@ public static class DiyShakeResultBuilder
     {
         _ = (canvas, context);
         var look = new StepLook();
-        foreach (var kind in SavedDiyKind.All)
+        foreach (var kind in DiyKind.All)
         {
             var panel = kind.MakingPanel(registry)
                 ?? throw new InvalidOperationException("The making panels are made with the game scene's panels first.");
