@@ -1,0 +1,27 @@
+namespace SipShake.Benchmarks;
+
+/// <summary>Prints the cup's growth table: ours beside the physics library alone, for each number of pieces.</summary>
+internal static class CupReport
+{
+    public static void Run(IReadOnlyList<int> sizes)
+    {
+        var results = new List<CupScaling.Result>();
+        foreach (int n in sizes)
+        {
+            var r = CupScaling.Measure(n);
+            results.Add(r);
+            Console.Error.WriteLine($"  measured {n} pieces");
+        }
+
+        Console.WriteLine();
+        Console.WriteLine("cup with N pieces, headless (ms; settled = 300 frames after 8 s of settling; bare = the physics library alone, same bodies, same run)");
+        Console.WriteLine($"{"pieces",7} {"in play",8} {"awake",6} {"settled med",12} {"p99",7} {"bare med",9} {"bare p99",9} {"awake",6} {"removal",8} {"bare rm",8}   {"drinking frames",16} {"med",6} {"p99",7} {"max",7} {"in play",8} {"win frame",10}");
+        foreach (var r in results)
+        {
+            Console.WriteLine(
+                $"{r.Dropped,7} {r.InPlaySettled,8} {r.AwakeSettled,6} {r.Settled.Median,12:0.00} {r.Settled.P99,7:0.00} {r.Bare.Settled.Median,9:0.00} {r.Bare.Settled.P99,9:0.00} {r.Bare.Awake,6} {r.Removal,8:0.00} {r.Bare.Removal,8:0.00}   " +
+                $"{r.Drinking.Count,16} {r.Drinking.Median,6:0.00} {r.Drinking.P99,7:0.00} {r.Drinking.Max,7:0.00} {r.InPlayAtWin,8} {r.WinFrame,10:0.00}");
+        }
+        Console.WriteLine("targets: 2,000 settled p99 < 4 ms; removing 2,000 within one 16.7 ms frame");
+    }
+}
