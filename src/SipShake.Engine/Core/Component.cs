@@ -58,6 +58,9 @@ public abstract class Component : EngineObject
     internal bool Started { get; set; }
     internal bool InFrameLoop { get; set; }
 
+    /// <summary>Delayed calls and coroutines the scheduler still holds for this component.</summary>
+    internal int Scheduled { get; set; }
+
     protected GameClock Time => Runtime.Time;
 
     protected GameRandom Random => Runtime.Random;

@@ -8,6 +8,7 @@ public sealed class Scheduler
 {
     private readonly World world;
     private readonly List<DelayedCall> calls = new();
+    private readonly List<DelayedCall> running = new();
     private readonly List<Coroutine> coroutines = new();
     private static readonly Dictionary<(Type, string), MethodInfo?> methodCache = new();
 
@@ -32,10 +33,22 @@ public sealed class Scheduler
             return;
         }
         calls.Add(new DelayedCall(owner, methodName, method, world.Runtime.Time.Time + Math.Max(0f, delaySeconds)));
+        owner.Scheduled++;
     }
 
-    internal void CancelInvokes(Component owner, string? methodName) =>
-        calls.RemoveAll(c => c.Owner == owner && (methodName is null || c.MethodName == methodName));
+    internal void CancelInvokes(Component owner, string? methodName)
+    {
+        if (owner.Scheduled == 0)
+            return;
+        // A call already taken for this pass but not yet run is cancelled too.
+        foreach (var call in running)
+        {
+            if (call.Owner == owner && (methodName is null || call.MethodName == methodName))
+                call.Cancelled = true;
+        }
+        int removed = calls.RemoveAll(c => c.Owner == owner && (methodName is null || c.MethodName == methodName));
+        owner.Scheduled -= removed;
+    }
 
     internal bool IsInvoking(Component owner, string methodName) =>
         calls.Exists(c => c.Owner == owner && c.MethodName == methodName);
@@ -51,12 +64,15 @@ public sealed class Scheduler
             return co;
         }
         coroutines.Add(co);
+        owner.Scheduled++;
         co.Step(world.Runtime.Time);
         return co;
     }
 
     internal void StopAll(Component owner)
     {
+        if (owner.Scheduled == 0)
+            return;
         foreach (var co in coroutines)
         {
             if (co.Owner == owner)
@@ -73,8 +89,11 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>Drops what a destroyed component had scheduled; most have nothing, and cost nothing here.</summary>
     internal void Forget(Component owner)
     {
+        if (owner.Scheduled == 0)
+            return;
         CancelInvokes(owner, null);
         StopAll(owner);
     }
@@ -86,12 +105,26 @@ public sealed class Scheduler
         if (calls.Count > 0)
         {
             double now = clock.Time + TimeEpsilon;
-            var due = calls.Where(c => c.Due <= now).OrderBy(c => c.Due).ToList();
-            foreach (var call in due)
+            // Take every due call out in one pass; the ones a call cancels on the way are marked, not searched for.
+            running.AddRange(calls.Where(c => c.Due <= now).OrderBy(c => c.Due));
+            if (running.Count > 0)
             {
-                if (!calls.Remove(call) || call.Owner.IsDestroyed)
-                    continue;
-                call.Method.Invoke(call.Owner, null);
+                calls.RemoveAll(c => c.Due <= now);
+                try
+                {
+                    foreach (var call in running)
+                    {
+                        call.Owner.Scheduled--;
+                        if (call.Cancelled || call.Owner.IsDestroyed)
+                            continue;
+                        call.Cancelled = true;
+                        call.Method.Invoke(call.Owner, null);
+                    }
+                }
+                finally
+                {
+                    running.Clear();
+                }
             }
         }
 
@@ -108,7 +141,13 @@ public sealed class Scheduler
                 if (co.Ready(clock))
                     co.Step(clock);
             }
-            coroutines.RemoveAll(c => c.IsDone);
+            coroutines.RemoveAll(static c =>
+            {
+                if (!c.IsDone)
+                    return false;
+                c.Owner.Scheduled--;
+                return true;
+            });
         }
     }
 
@@ -126,5 +165,9 @@ public sealed class Scheduler
         }
     }
 
-    private sealed record DelayedCall(Component Owner, string MethodName, MethodInfo Method, double Due);
+    private sealed record DelayedCall(Component Owner, string MethodName, MethodInfo Method, double Due)
+    {
+        /// <summary>Cancelled, or already run, while its pass was under way.</summary>
+        public bool Cancelled { get; set; }
+    }
 }

@@ -22,6 +22,12 @@ public sealed class World
     private readonly List<Component> lateUpdating = new();
     private readonly List<Component> fixedUpdating = new();
     private readonly List<Component> joining = new();
+    // Components of the loop that have not started yet (disabled ones wait here), in loop order: only these
+    // are looked at before each frame, not the whole loop.
+    private readonly List<Component> unstarted = new();
+    // Parents that lost children in this drain; each drops them in one pass rather than one search per child.
+    private readonly HashSet<Transform> orphaning = new();
+    private bool componentsDestroyed;
     private readonly List<GameObject> constructed = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
@@ -207,6 +213,7 @@ public sealed class World
             if (!go.IsDestroyed && go.Transform.Parent is null && go.SceneName != SceneManager.KeptSceneName)
                 DestroyNow(go);
         }
+        DropOrphans();
         objects.RemoveAll(o => o.IsDestroyed);
         DropDestroyedFromLoop();
         joining.RemoveAll(c => c.IsDestroyed);
@@ -255,15 +262,18 @@ public sealed class World
                 fixedUpdating.Add(c);
         }
         loop.AddRange(joining);
+        unstarted.AddRange(joining);
         joining.Clear();
     }
 
     private void RunStarts()
     {
-        int count = loop.Count;
+        if (unstarted.Count == 0)
+            return;
+        int count = unstarted.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = loop[i];
+            var c = unstarted[i];
             // An object that destroyed itself while waking (a duplicate single instance) never starts.
             if (!c.Started && c.IsActiveAndEnabled && !c.GameObject.DestroyQueued)
             {
@@ -271,6 +281,7 @@ public sealed class World
                 c.Start();
             }
         }
+        unstarted.RemoveAll(static c => c.Started || c.IsDestroyed);
     }
 
     private void RunFixedSteps()
@@ -355,19 +366,29 @@ public sealed class World
                 destroyQueue.Clear();
                 foreach (var go in batch)
                     DestroyNow(go);
+                DropOrphans();
             }
             objects.RemoveAll(o => o.IsDestroyed);
             DropDestroyedFromLoop();
             joining.RemoveAll(c => c.IsDestroyed);
         }
-        else if (loop.Exists(c => c.IsDestroyed))
+        else if (componentsDestroyed)
         {
             DropDestroyedFromLoop();
         }
     }
 
+    private void DropOrphans()
+    {
+        foreach (var parent in orphaning)
+            parent.DropDestroyedChildren();
+        orphaning.Clear();
+    }
+
     private void DropDestroyedFromLoop()
     {
+        componentsDestroyed = false;
+        unstarted.RemoveAll(static c => c.IsDestroyed);
         loop.RemoveAll(static c => c.IsDestroyed);
         updating.RemoveAll(static c => c.IsDestroyed);
         lateUpdating.RemoveAll(static c => c.IsDestroyed);
@@ -399,7 +420,8 @@ public sealed class World
             }
             o.IsDestroyed = true;
         }
-        go.Transform.DetachFromParentForDestroy();
+        if (go.Transform.DetachFromParentForDestroy() is { } parent)
+            orphaning.Add(parent);
     }
 
     private void DestroyComponentNow(Component c)
@@ -411,6 +433,7 @@ public sealed class World
         if (c.Awoken)
             c.OnDestroy();
         c.IsDestroyed = true;
+        componentsDestroyed = true;
         c.GameObject.RemoveComponent(c);
     }
 

@@ -72,6 +72,9 @@ public abstract class Collider2D : Component
 
     internal bool Queued { get; set; }
 
+    /// <summary>In the world's list of attached colliders, which it leaves lazily after it is detached.</summary>
+    internal bool Listed { get; set; }
+
     public bool CompareTag(string tag) => GameObject.Tag == tag;
 
     /// <summary>Adds this collider's shapes, mapped by <paramref name="toBody"/> from local to body space.</summary>

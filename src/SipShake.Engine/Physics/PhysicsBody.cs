@@ -48,6 +48,9 @@ internal sealed class PhysicsBody
 
     public bool InSimulation { get; set; }
 
+    /// <summary>In the world's list of bodies, which it leaves lazily after leaving the simulation.</summary>
+    public bool Listed { get; set; }
+
     public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
 
     /// <summary>Puts the body exactly where its transform is, with no sweep (creation, reactivation).</summary>

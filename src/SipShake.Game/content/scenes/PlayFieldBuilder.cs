@@ -32,7 +32,7 @@ public static class PlayFieldBuilder
 
         var borders = new GameObject(world, "Borders");
         var walls = borders.AddComponent<CaneraEffect>();
-        walls.isDown = walls.isLeft = walls.isRight = true;
+        walls.isLeft = walls.isRight = true;
         walls.colDown = borders.CreateChild("Down").AddComponent<EdgeCollider2D>();
         walls.colLeft = borders.CreateChild("Left").AddComponent<EdgeCollider2D>();
         walls.colRight = borders.CreateChild("Right").AddComponent<EdgeCollider2D>();
