@@ -10,8 +10,8 @@ namespace SipShake.Benchmarks;
 
 /// <summary>
 /// The physics library alone doing what the cup asks of it: the same walls (the cup's inside and the field's
-/// edges, taken from the real scene), the same number of round pieces of the same size dropped from the same
-/// points in the same batches, settled, then stepped on the same clock, and finally all removed.
+/// edges, taken from the real scene, and a floor), as many round pieces of the same size as our cup has in play,
+/// dropped from the same points in the same batches, settled, then stepped on the same clock, and all removed.
 /// </summary>
 internal static class BareCup
 {
@@ -23,17 +23,22 @@ internal static class BareCup
     {
         var world = new AetherWorld(new AVec2(0f, -9.81f));
         var walls = world.CreateBody(AVec2.Zero, 0f, BodyType.Static);
-        foreach (var edge in scene.World.FindAll<EdgeCollider2D>())
+        var feet = new List<Vector3>();
+        foreach (var edge in scene.World.FindAll<EdgeCollider2D>().Where(e => e.GameObject.Name != "Floor"))
         {
             var points = edge.Points.Select(p => edge.Transform.TransformPoint(new Vector3(p, 0f))).ToArray();
             for (int i = 0; i + 1 < points.Length; i++)
                 walls.CreateEdge(new AVec2(points[i].X, points[i].Y), new AVec2(points[i + 1].X, points[i + 1].Y));
+            if (edge.GameObject.Name is "Left" or "Right")
+                feet.Add(points[0]);
         }
+        // Always a floor: the bare run keeps every body, settling as many as our cup has in play.
+        walls.CreateEdge(new AVec2(feet[0].X, feet[0].Y), new AVec2(feet[1].X, feet[1].Y));
 
         var template = scene.Controller.listLevelObject_Topping.First(p => !p.IsMissing()).GetComponent<CircleCollider2D>()!;
         float radius = template.Radius * template.Transform.LossyScale.X;
         var spawn = scene.Controller.points.Select(p => p.Position).ToArray();
-        int count = scene.Controller.listLevelObject_Topping.Count;
+        int count = scene.InPlay;
         var random = new Random(2);
         var clock = new FixedClock(world);
         var bodies = new List<Body>(count);

@@ -3,18 +3,21 @@ namespace SipShake.Benchmarks;
 /// <summary>Prints the cup's growth table: ours beside the physics library alone, for each number of pieces.</summary>
 internal static class CupReport
 {
-    public static void Run(IReadOnlyList<int> sizes)
+    public static void Run(IReadOnlyList<int> sizes, bool keepAll)
     {
         var results = new List<CupScaling.Result>();
         foreach (int n in sizes)
         {
-            var r = CupScaling.Measure(n);
+            var r = CupScaling.Measure(n, keepAll);
             results.Add(r);
             Console.Error.WriteLine($"  measured {n} pieces");
         }
 
         Console.WriteLine();
-        Console.WriteLine("cup with N pieces, headless (ms; settled = 300 frames after 8 s of settling; bare = the physics library alone, same bodies, same run)");
+        Console.WriteLine(keepAll
+            ? "cup with N pieces, every one kept in play by a floor under the field (a stress of the engine, not the game's field)"
+            : "cup with N pieces dropped in the game's field (pieces that spill over the rim fall to the removal area)");
+        Console.WriteLine("headless ms; settled = 300 frames after 8 s of settling; bare = the physics library alone, same walls and bodies, same run");
         Console.WriteLine($"{"pieces",7} {"in play",8} {"awake",6} {"settled med",12} {"p99",7} {"bare med",9} {"bare p99",9} {"awake",6} {"removal",8} {"bare rm",8}   {"drinking frames",16} {"med",6} {"p99",7} {"max",7} {"in play",8} {"win frame",10}");
         foreach (var r in results)
         {

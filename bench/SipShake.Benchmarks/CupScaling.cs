@@ -24,10 +24,11 @@ internal static class CupScaling
         int Dropped, int InPlaySettled, int AwakeSettled, Frames Settled, double Removal, int InPlayAtRemoval,
         Frames Drinking, int InPlayAtWin, double WinFrame, BareCup.Result Bare);
 
-    public static Result Measure(int pieces)
+    /// <param name="keepAll">Lay a floor along the bottom of the field, so that no piece leaves and all of them stay in play.</param>
+    public static Result Measure(int pieces, bool keepAll)
     {
         Result? result = null;
-        using (var cup = CupScene.Filled(pieces))
+        using (var cup = CupScene.Filled(pieces, keepAll))
         {
             int inPlay = cup.InPlay;
             int awake = cup.AwakePieces;
@@ -41,7 +42,7 @@ internal static class CupScaling
                 throw new InvalidOperationException("The win left pieces behind.");
             result = new Result(pieces, inPlay, awake, settled, removal, inPlay, null!, 0, 0, bare);
         }
-        using (var cup = CupScene.Filled(pieces))
+        using (var cup = CupScene.Filled(pieces, keepAll))
         {
             var (drinking, win, inPlayAtWin) = cup.Drink();
             return result with { Drinking = drinking, WinFrame = win, InPlayAtWin = inPlayAtWin };
@@ -83,9 +84,11 @@ internal static class CupScaling
         public int AwakePieces => Controller.listLevelObject_Topping
             .Count(p => !p.IsMissing() && p.GetComponent<Rigidbody2D>() is { } rb && rb.IsAwake());
 
-        public static CupScene Filled(int pieces)
+        public static CupScene Filled(int pieces, bool keepAll)
         {
             var scene = new CupScene();
+            if (keepAll)
+                scene.LayFloor();
             // Batches of 20 a tenth of a second apart, so they land on each other rather than in one heap.
             for (int i = 0; i < pieces; i++)
             {
@@ -95,6 +98,14 @@ internal static class CupScaling
             }
             scene.Host.StepSeconds(8f);
             return scene;
+        }
+
+        /// <summary>A floor along the bottom of the field, between the feet of its two side walls.</summary>
+        private void LayFloor()
+        {
+            var walls = World.FindAll<EdgeCollider2D>().Where(e => e.Transform.Parent?.GameObject.Name == "Borders").ToDictionary(e => e.GameObject.Name);
+            var floor = walls["Left"].Transform.Parent!.GameObject.CreateChild("Floor").AddComponent<EdgeCollider2D>();
+            floor.Points = [walls["Left"].Points[0], walls["Right"].Points[0]];
         }
 
         public int LivePieces() => Controller.listLevelObject_Topping.Count(p => !p.IsMissing());

@@ -2,11 +2,11 @@ using SipShake.Benchmarks;
 
 // A plain timed harness: each measurement runs side by side with its baseline in this one process run, so
 // the ratios are fair on whatever machine this is. Not a test: nothing here fails a build.
-if (args.Length > 0 && args[0] == "--cup")
+if (args.Length > 0 && args[0] is "--cup" or "--cup-kept")
 {
-    // Only the cup's growth table: ./benchmark --cup [sizes...]
+    // Only the cup's growth table: ./benchmark --cup [sizes...]; --cup-kept keeps every piece in play.
     var sizes = args.Skip(1).Select(int.Parse).ToArray();
-    CupReport.Run(sizes.Length > 0 ? sizes : [100, 500, 1000, 2000]);
+    CupReport.Run(sizes.Length > 0 ? sizes : [100, 500, 1000, 2000], keepAll: args[0] == "--cup-kept");
     return;
 }
 

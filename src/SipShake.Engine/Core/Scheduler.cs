@@ -10,6 +10,7 @@ public sealed class Scheduler
     private readonly List<DelayedCall> calls = new();
     private readonly List<DelayedCall> running = new();
     private readonly List<Coroutine> coroutines = new();
+    private bool sweepNeeded;
     private static readonly Dictionary<(Type, string), MethodInfo?> methodCache = new();
 
     /// <summary>
@@ -33,12 +34,12 @@ public sealed class Scheduler
             return;
         }
         calls.Add(new DelayedCall(owner, methodName, method, world.Runtime.Time.Time + Math.Max(0f, delaySeconds)));
-        owner.Scheduled++;
+        owner.ScheduledCalls++;
     }
 
     internal void CancelInvokes(Component owner, string? methodName)
     {
-        if (owner.Scheduled == 0)
+        if (owner.ScheduledCalls == 0)
             return;
         // A call already taken for this pass but not yet run is cancelled too.
         foreach (var call in running)
@@ -47,7 +48,7 @@ public sealed class Scheduler
                 call.Cancelled = true;
         }
         int removed = calls.RemoveAll(c => c.Owner == owner && (methodName is null || c.MethodName == methodName));
-        owner.Scheduled -= removed;
+        owner.ScheduledCalls -= removed;
     }
 
     internal bool IsInvoking(Component owner, string methodName) =>
@@ -64,14 +65,14 @@ public sealed class Scheduler
             return co;
         }
         coroutines.Add(co);
-        owner.Scheduled++;
+        owner.ScheduledCoroutines++;
         co.Step(world.Runtime.Time);
         return co;
     }
 
     internal void StopAll(Component owner)
     {
-        if (owner.Scheduled == 0)
+        if (owner.ScheduledCoroutines == 0)
             return;
         foreach (var co in coroutines)
         {
@@ -89,13 +90,25 @@ public sealed class Scheduler
         }
     }
 
-    /// <summary>Drops what a destroyed component had scheduled; most have nothing, and cost nothing here.</summary>
+    /// <summary>
+    /// Drops what a component being destroyed had scheduled. Its coroutines stop at once; its calls go in one
+    /// sweep after the frame's destruction (<see cref="SweepForgotten"/>), since a win destroys thousands of
+    /// pieces that each wait for a call, and one search of the calls per piece would grow with their square.
+    /// </summary>
     internal void Forget(Component owner)
     {
-        if (owner.Scheduled == 0)
-            return;
-        CancelInvokes(owner, null);
         StopAll(owner);
+        if (owner.ScheduledCalls > 0)
+            sweepNeeded = true;
+    }
+
+    /// <summary>Removes the calls of components destroyed since the last sweep.</summary>
+    internal void SweepForgotten()
+    {
+        if (!sweepNeeded)
+            return;
+        sweepNeeded = false;
+        calls.RemoveAll(static c => c.Owner.IsDestroyed);
     }
 
     /// <summary>Runs the calls that are due, in the order they fall due, then resumes waiting coroutines.</summary>
@@ -114,7 +127,7 @@ public sealed class Scheduler
                 {
                     foreach (var call in running)
                     {
-                        call.Owner.Scheduled--;
+                        call.Owner.ScheduledCalls--;
                         if (call.Cancelled || call.Owner.IsDestroyed)
                             continue;
                         call.Cancelled = true;
@@ -145,7 +158,7 @@ public sealed class Scheduler
             {
                 if (!c.IsDone)
                     return false;
-                c.Owner.Scheduled--;
+                c.Owner.ScheduledCoroutines--;
                 return true;
             });
         }

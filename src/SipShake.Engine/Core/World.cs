@@ -214,6 +214,7 @@ public sealed class World
                 DestroyNow(go);
         }
         DropOrphans();
+        Scheduler.SweepForgotten();
         objects.RemoveAll(o => o.IsDestroyed);
         DropDestroyedFromLoop();
         joining.RemoveAll(c => c.IsDestroyed);
@@ -353,6 +354,7 @@ public sealed class World
             // Copies that removed themselves while the new scene woke go now, before its first frame.
             DrainDestroyQueue();
         }
+        Scheduler.SweepForgotten();
     }
 
     private void DrainDestroyQueue()

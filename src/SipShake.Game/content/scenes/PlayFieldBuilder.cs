@@ -30,12 +30,14 @@ public static class PlayFieldBuilder
         var viewport = cameraObject.AddComponent<ViewportHandler>();
         viewport.sceneWidth = FieldWidth;
 
+        // Walls at the sides of the screen keep pieces in view, but there is no floor: a piece that spills over
+        // the rim falls out of the bottom of the screen to the removal area instead of piling up for ever. The
+        // walls are slippery, so spilled pieces slide down them rather than wedging between them and the cup.
         var borders = new GameObject(world, "Borders");
         var walls = borders.AddComponent<CaneraEffect>();
         walls.isLeft = walls.isRight = true;
-        walls.colDown = borders.CreateChild("Down").AddComponent<EdgeCollider2D>();
-        walls.colLeft = borders.CreateChild("Left").AddComponent<EdgeCollider2D>();
-        walls.colRight = borders.CreateChild("Right").AddComponent<EdgeCollider2D>();
+        walls.colLeft = Wall(borders, "Left");
+        walls.colRight = Wall(borders, "Right");
 
         var controllerObject = new GameObject(world, "GameController");
         var controller = controllerObject.AddComponent<GameController>();
@@ -64,5 +66,12 @@ public static class PlayFieldBuilder
         area.IsTrigger = true;
         removal.AddComponent<Destroy_Obs>();
         return (cameraObject, controller);
+    }
+
+    private static EdgeCollider2D Wall(GameObject borders, string name)
+    {
+        var wall = borders.CreateChild(name).AddComponent<EdgeCollider2D>();
+        wall.Friction = 0f;
+        return wall;
     }
 }
