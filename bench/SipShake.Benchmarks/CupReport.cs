@@ -27,4 +27,20 @@ internal static class CupReport
         }
         Console.WriteLine("targets: 2,000 settled p99 < 4 ms; removing 2,000 within one 16.7 ms frame");
     }
+
+    /// <summary>The window's frame times for a drink with that many pieces, beside the same drink with none.</summary>
+    public static void Window(int pieces)
+    {
+        var bare = CupWindow.Measure(0);
+        var full = CupWindow.Measure(pieces);
+        Console.WriteLine();
+        Console.WriteLine("window, time between frames (ms) of a bubble tea resting and being drunk (60 fps = 16.7 ms; slow = over 18.2 ms)");
+        Console.WriteLine($"{"pieces",7} {"in play",8} {"rest med",9} {"p99",7} {"max",7} {"drink med",10} {"p99",7} {"max",7} {"frames",7} {"slow",5} {"won",4}");
+        foreach (var (n, r) in new[] { (0, bare), (pieces, full) })
+        {
+            Console.WriteLine($"{n,7} {r.InPlay,8} {r.Resting.Median,9:0.00} {r.Resting.P99,7:0.00} {r.Resting.Max,7:0.00} " +
+                $"{r.Drinking.Median,10:0.00} {r.Drinking.P99,7:0.00} {r.Drinking.Max,7:0.00} {r.Resting.Count + r.Drinking.Count,7} {r.SlowFrames,5} {(r.Won ? "yes" : "no"),4}");
+        }
+        Console.WriteLine("target: a 1,000-piece drink holds 60 fps resting and drunk");
+    }
 }

@@ -66,13 +66,19 @@ internal static class CupScaling
             Host = new HeadlessHost(runtime, 1f / 60f);
             runtime.Scenes.LoadScene(GameBoot.GameScene);
             Host.Step(2);
-            UIController.Instance.isBoba = 1;
+            // The bubble-tea play panel over the cup, as a player's choice of a recipe leaves it.
+            var ui = UIController.Instance;
+            ui.isBoba = 1;
+            ui.panelHome?.SetActive(false);
+            ui.panelGamePlay?.SetActive(true);
             UtilGame.SetDataInt(EnumManager.boba_ChanTrau.ToString(), 1);
             Controller.startGame();
             Host.StepUntil(() => Spaceship.isRun, 1200);
         }
 
         public HeadlessHost Host { get; }
+
+        public Engine.Runtime Runtime => runtime;
 
         public Engine.Core.World World => runtime.World;
 
@@ -97,6 +103,14 @@ internal static class CupScaling
                     scene.Host.Step(6);
             }
             scene.Host.StepSeconds(8f);
+            // Pieces that spilled over the rim may still be on their way out of the field; wait until they are.
+            for (int second = 0; second < 30; second++)
+            {
+                int before = scene.InPlay;
+                scene.Host.StepSeconds(1f);
+                if (scene.InPlay >= before)
+                    break;
+            }
             return scene;
         }
 

@@ -2,6 +2,11 @@ using SipShake.Benchmarks;
 
 // A plain timed harness: each measurement runs side by side with its baseline in this one process run, so
 // the ratios are fair on whatever machine this is. Not a test: nothing here fails a build.
+if (args.Length > 0 && args[0] == "--cup-window")
+{
+    CupReport.Window(args.Length > 1 ? int.Parse(args[1]) : 1000);
+    return;
+}
 if (args.Length > 0 && args[0] is "--cup" or "--cup-kept")
 {
     // Only the cup's growth table: ./benchmark --cup [sizes...]; --cup-kept keeps every piece in play.

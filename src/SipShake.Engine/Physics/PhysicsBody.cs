@@ -89,6 +89,10 @@ internal sealed class PhysicsBody
                     Body.LinearVelocity = AVec2.Zero;
                     Body.AngularVelocity = 0f;
                 }
+                // While it moves, the body pushes what it meets through ordinary contacts; the sweep test for
+                // every body it touches, each step, is what made a tilted cup of many pieces cost seconds. At
+                // rest it keeps the sweep, so fast pieces falling onto it cannot pass through its thin walls.
+                Body.IgnoreCCD = following;
                 break;
             default:
                 if (moved)
