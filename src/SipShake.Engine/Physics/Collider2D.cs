@@ -17,6 +17,7 @@ public abstract class Collider2D : Component
     private float friction = 0.4f;
     private float bounciness;
     private Vector2 offset;
+    private bool stopsFastBodies = true;
 
     /// <summary>A trigger reports contacts but lets everything pass through it.</summary>
     public bool IsTrigger
@@ -50,6 +51,17 @@ public abstract class Collider2D : Component
     {
         get => offset;
         set => Change(ref offset, value);
+    }
+
+    /// <summary>
+    /// A collider with no rigid body sweeps fast bodies against itself so that none passes through it within one
+    /// step. Off, a body moving faster than its own size in a step may pass; worth it for a long wall that many
+    /// flung bodies hit at once, since every sweep that finds a hit makes the solver look at all contacts again.
+    /// </summary>
+    public bool StopsFastBodies
+    {
+        get => stopsFastBodies;
+        set => Change(ref stopsFastBodies, value);
     }
 
     public string Tag => GameObject.Tag;

@@ -197,6 +197,7 @@ internal sealed partial class PhysicsWorld
             collider.OwnBody = new PhysicsBody(body, collider.Transform, null);
         }
         var own = collider.OwnBody;
+        own.Body.IgnoreCCD = !collider.StopsFastBodies;
         own.JumpToTransform();
         Enter(own);
         return own;
