@@ -46,4 +46,8 @@ Console.WriteLine($"{"measure",-46} {"ours",-14} {"baseline",-32} ratio");
 foreach (var r in rows)
     Console.WriteLine($"{r.Name,-46} {r.Ours,-14} {r.Baseline,-32} {r.Ratio}");
 
+CupReport.Run([100, 500, 1000, 2000], keepAll: false);
+if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+    CupReport.Window(1000);
+
 internal sealed record Row(string Name, string Ours, string Baseline, string Ratio);
