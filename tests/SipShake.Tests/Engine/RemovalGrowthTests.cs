@@ -9,6 +9,7 @@ namespace SipShake.Tests.Engine;
 /// as a ratio of four times the pieces against one, each the best of several tries, so a busy machine only
 /// slows single tries: linear work gives about 4, a list search per removed piece about 16 (at these sizes, well over 8).
 /// </summary>
+[Collection(nameof(RemovalGrowthTests))]
 public class RemovalGrowthTests
 {
     private sealed class Piece : Component
@@ -33,6 +34,9 @@ public class RemovalGrowthTests
     /// <summary>Milliseconds of the frame that removes that many pieces of one parent, each with a call pending.</summary>
     private static double TimeRemoval(int pieces)
     {
+        // Garbage left by earlier tries must not be collected inside the timed frame.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         using var game = new TestGame();
         var parent = new GameObject("GameController");
         var all = new List<GameObject>(pieces);
@@ -44,6 +48,7 @@ public class RemovalGrowthTests
             all.Add(piece);
         }
         game.Step();
+        GC.Collect();
         long t0 = Stopwatch.GetTimestamp();
         // Newest first, so that a search for each piece among its parent's children would cross them all.
         for (int i = all.Count - 1; i >= 0; i--)
@@ -55,3 +60,7 @@ public class RemovalGrowthTests
         return ms;
     }
 }
+
+/// <summary>The growth test runs alone: other tests' garbage collections would land in its timed frames.</summary>
+[CollectionDefinition(nameof(RemovalGrowthTests), DisableParallelization = true)]
+public sealed class RemovalGrowthRunsAlone;
