@@ -52,20 +52,30 @@ internal static class CupScaling
     public static Frames Summarise(List<double> times)
     {
         var array = times.ToArray();
-        return new Frames(array.Length, Stats.Median(array), Stats.Percentile(array, 0.99), array.Length == 0 ? 0 : array.Max());
+        if (array.Length == 0)
+            return new Frames(0, 0, 0, 0);
+        return new Frames(array.Length, Stats.Median(array), Stats.Percentile(array, 0.99), array.Max());
     }
 
     /// <summary>The game scene with a poured bubble tea and pieces dropped into it as presses would.</summary>
     internal sealed class CupScene : IDisposable
     {
         private readonly Engine.Runtime runtime;
+        private readonly string data = Directory.CreateTempSubdirectory("sipshake-cup-").FullName;
 
         private CupScene()
         {
-            runtime = GameBoot.Create(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 2 });
+            // A returning player: consent answered on an earlier run, so no form covers the cup.
+            File.WriteAllText(Path.Combine(data, "consent.json"), """{ "Status": "Obtained", "PersonalisedAds": false, "Time": "2025-01-01T00:00:00Z" }""");
+            runtime = GameBoot.Create(new BootOptions { DataFolder = data, InMemoryStore = true, LogToConsole = false, RandomSeed = 2 });
             Host = new HeadlessHost(runtime, 1f / 60f);
             runtime.Scenes.LoadScene(GameBoot.GameScene);
             Host.Step(2);
+            // ...and who folds the collapsible banner, as anyone does before playing.
+            Host.StepSeconds(2f);
+            foreach (var banner in runtime.Services.Get<SipShake.Services.Ads.TestSecondNetwork>()?.LiveViews ?? [])
+                banner.Collapse();
+            Host.Step(30);
             // The bubble-tea play panel over the cup, as a player's choice of a recipe leaves it.
             var ui = UIController.Instance;
             ui.isBoba = 1;
@@ -160,6 +170,10 @@ internal static class CupScaling
             return (Summarise(times), win, inPlay);
         }
 
-        public void Dispose() => runtime.Dispose();
+        public void Dispose()
+        {
+            runtime.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
     }
 }
