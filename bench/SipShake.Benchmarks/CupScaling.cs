@@ -67,7 +67,7 @@ internal static class CupScaling
         {
             // A returning player: consent answered on an earlier run, so no form covers the cup.
             File.WriteAllText(Path.Combine(data, "consent.json"), """{ "Status": "Obtained", "PersonalisedAds": false, "Time": "2025-01-01T00:00:00Z" }""");
-            runtime = GameBoot.Create(new BootOptions { DataFolder = data, InMemoryStore = true, LogToConsole = false, RandomSeed = 2 });
+            runtime = GameBoot.Create(new BootOptions { DataFolder = data, LogToConsole = false, RandomSeed = 2 });
             Host = new HeadlessHost(runtime, 1f / 60f);
             runtime.Scenes.LoadScene(GameBoot.GameScene);
             Host.Step(2);
