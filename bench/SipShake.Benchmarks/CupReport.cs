@@ -34,7 +34,7 @@ internal static class CupReport
         var bare = CupWindow.Measure(0);
         var full = CupWindow.Measure(pieces);
         Console.WriteLine();
-        Console.WriteLine("window, time between frames (ms) of a bubble tea resting and being drunk (60 fps = 16.7 ms; slow = over 18.2 ms)");
+        Console.WriteLine("window frame times (ms) of a bubble tea resting and being drunk (60 fps = 16.7 ms; slow = over 18.2 ms)");
         Console.WriteLine($"{"pieces",7} {"in play",8} {"rest med",9} {"p99",7} {"max",7} {"drink med",10} {"p99",7} {"max",7} {"frames",7} {"slow",5} {"won",4}");
         foreach (var (n, r) in new[] { (0, bare), (pieces, full) })
         {

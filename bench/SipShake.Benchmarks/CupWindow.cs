@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using SipShake.Desktop;
 using SipShake.Engine.Core;
@@ -7,9 +6,9 @@ using SipShake.Engine.Input;
 namespace SipShake.Benchmarks;
 
 /// <summary>
-/// The real window showing a cup filled with many pieces: the time between frames while it rests and while it
-/// is drunk (tilted until the drink is won), beside the same drink with no pieces in the same run. The window
-/// asks for 60 frames a second, so 16.7 ms between frames means it keeps up. Needs a display.
+/// The real window showing a cup filled with many pieces: its frame times while the cup rests and while it is
+/// drunk (tilted until the drink is won), beside the same drink with no pieces in the same run. The window asks
+/// for 60 frames a second, so 16.7 ms a frame means it keeps up. Needs a display.
 /// </summary>
 internal static class CupWindow
 {
@@ -43,7 +42,6 @@ internal static class CupWindow
     private sealed class FrameProbe : Component
     {
         private readonly ScriptedInput hand = new();
-        private long last;
         private int frame;
         private int afterWin = -1;
 
@@ -54,11 +52,11 @@ internal static class CupWindow
 
         protected override void Update()
         {
-            long now = Stopwatch.GetTimestamp();
-            // The first frames build textures for the pictures: that is start-up, measured elsewhere.
-            if (last != 0 && frame > 30 && afterWin < 0)
-                (frame < RestingFrames ? Resting : Drinking).Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-            last = now;
+            // The window's own measure of the last frame, from one shown picture to the next: a stopwatch here
+            // would also count how much earlier or later in the frame the physics let this call run. The first
+            // frames build textures for the pictures: that is start-up, measured elsewhere.
+            if (frame > 30 && afterWin < 0)
+                (frame < RestingFrames ? Resting : Drinking).Add(Time.UnscaledDeltaTime * 1000.0);
             frame++;
             Input.Source = hand;
             hand.SetAcceleration(frame < RestingFrames ? new Vector3(0, -1, 0)
