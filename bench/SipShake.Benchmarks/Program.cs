@@ -2,6 +2,19 @@ using SipShake.Benchmarks;
 
 // A plain timed harness: each measurement runs side by side with its baseline in this one process run, so
 // the ratios are fair on whatever machine this is. Not a test: nothing here fails a build.
+if (args.Length > 0 && args[0] == "--cup-window")
+{
+    CupReport.Window(args.Length > 1 ? int.Parse(args[1]) : 1000);
+    return;
+}
+if (args.Length > 0 && args[0] is "--cup" or "--cup-kept")
+{
+    // Only the cup's growth table: ./benchmark --cup [sizes...]; --cup-kept keeps every piece in play.
+    var sizes = args.Skip(1).Select(int.Parse).ToArray();
+    CupReport.Run(sizes.Length > 0 ? sizes : [100, 500, 1000, 2000], keepAll: args[0] == "--cup-kept");
+    return;
+}
+
 var rows = new List<Row>();
 
 var (store, bare) = StoreBenchmark.Measure(iterations: 2000);
@@ -36,5 +49,9 @@ Console.WriteLine();
 Console.WriteLine($"{"measure",-46} {"ours",-14} {"baseline",-32} ratio");
 foreach (var r in rows)
     Console.WriteLine($"{r.Name,-46} {r.Ours,-14} {r.Baseline,-32} {r.Ratio}");
+
+CupReport.Run([100, 500, 1000, 2000], keepAll: false);
+if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+    CupReport.Window(1000);
 
 internal sealed record Row(string Name, string Ours, string Baseline, string Ratio);

@@ -58,6 +58,12 @@ public abstract class Component : EngineObject
     internal bool Started { get; set; }
     internal bool InFrameLoop { get; set; }
 
+    /// <summary>Delayed calls the scheduler still holds for this component.</summary>
+    internal int ScheduledCalls { get; set; }
+
+    /// <summary>Coroutines the scheduler still holds for this component, running or stopped.</summary>
+    internal int ScheduledCoroutines { get; set; }
+
     protected GameClock Time => Runtime.Time;
 
     protected GameRandom Random => Runtime.Random;

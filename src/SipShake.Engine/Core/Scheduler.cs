@@ -8,7 +8,9 @@ public sealed class Scheduler
 {
     private readonly World world;
     private readonly List<DelayedCall> calls = new();
+    private readonly List<DelayedCall> running = new();
     private readonly List<Coroutine> coroutines = new();
+    private bool sweepNeeded;
     private static readonly Dictionary<(Type, string), MethodInfo?> methodCache = new();
 
     /// <summary>
@@ -32,10 +34,22 @@ public sealed class Scheduler
             return;
         }
         calls.Add(new DelayedCall(owner, methodName, method, world.Runtime.Time.Time + Math.Max(0f, delaySeconds)));
+        owner.ScheduledCalls++;
     }
 
-    internal void CancelInvokes(Component owner, string? methodName) =>
-        calls.RemoveAll(c => c.Owner == owner && (methodName is null || c.MethodName == methodName));
+    internal void CancelInvokes(Component owner, string? methodName)
+    {
+        if (owner.ScheduledCalls == 0)
+            return;
+        // A call already taken for this pass but not yet run is cancelled too.
+        foreach (var call in running)
+        {
+            if (call.Owner == owner && (methodName is null || call.MethodName == methodName))
+                call.Cancelled = true;
+        }
+        int removed = calls.RemoveAll(c => c.Owner == owner && (methodName is null || c.MethodName == methodName));
+        owner.ScheduledCalls -= removed;
+    }
 
     internal bool IsInvoking(Component owner, string methodName) =>
         calls.Exists(c => c.Owner == owner && c.MethodName == methodName);
@@ -51,12 +65,15 @@ public sealed class Scheduler
             return co;
         }
         coroutines.Add(co);
+        owner.ScheduledCoroutines++;
         co.Step(world.Runtime.Time);
         return co;
     }
 
     internal void StopAll(Component owner)
     {
+        if (owner.ScheduledCoroutines == 0)
+            return;
         foreach (var co in coroutines)
         {
             if (co.Owner == owner)
@@ -73,10 +90,25 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>
+    /// Drops what a component being destroyed had scheduled. Its coroutines stop at once; its calls go in one
+    /// sweep after the frame's destruction (<see cref="SweepForgotten"/>), since a win destroys thousands of
+    /// pieces that each wait for a call, and one search of the calls per piece would grow with their square.
+    /// </summary>
     internal void Forget(Component owner)
     {
-        CancelInvokes(owner, null);
         StopAll(owner);
+        if (owner.ScheduledCalls > 0)
+            sweepNeeded = true;
+    }
+
+    /// <summary>Removes the calls of components destroyed since the last sweep.</summary>
+    internal void SweepForgotten()
+    {
+        if (!sweepNeeded)
+            return;
+        sweepNeeded = false;
+        calls.RemoveAll(static c => c.Owner.IsDestroyed);
     }
 
     /// <summary>Runs the calls that are due, in the order they fall due, then resumes waiting coroutines.</summary>
@@ -86,12 +118,26 @@ public sealed class Scheduler
         if (calls.Count > 0)
         {
             double now = clock.Time + TimeEpsilon;
-            var due = calls.Where(c => c.Due <= now).OrderBy(c => c.Due).ToList();
-            foreach (var call in due)
+            // Take every due call out in one pass; the ones a call cancels on the way are marked, not searched for.
+            running.AddRange(calls.Where(c => c.Due <= now).OrderBy(c => c.Due));
+            if (running.Count > 0)
             {
-                if (!calls.Remove(call) || call.Owner.IsDestroyed)
-                    continue;
-                call.Method.Invoke(call.Owner, null);
+                calls.RemoveAll(c => c.Due <= now);
+                try
+                {
+                    foreach (var call in running)
+                    {
+                        call.Owner.ScheduledCalls--;
+                        if (call.Cancelled || call.Owner.IsDestroyed)
+                            continue;
+                        call.Cancelled = true;
+                        call.Method.Invoke(call.Owner, null);
+                    }
+                }
+                finally
+                {
+                    running.Clear();
+                }
             }
         }
 
@@ -108,7 +154,13 @@ public sealed class Scheduler
                 if (co.Ready(clock))
                     co.Step(clock);
             }
-            coroutines.RemoveAll(c => c.IsDone);
+            coroutines.RemoveAll(static c =>
+            {
+                if (!c.IsDone)
+                    return false;
+                c.Owner.ScheduledCoroutines--;
+                return true;
+            });
         }
     }
 
@@ -126,5 +178,9 @@ public sealed class Scheduler
         }
     }
 
-    private sealed record DelayedCall(Component Owner, string MethodName, MethodInfo Method, double Due);
+    private sealed record DelayedCall(Component Owner, string MethodName, MethodInfo Method, double Due)
+    {
+        /// <summary>Cancelled, or already run, while its pass was under way.</summary>
+        public bool Cancelled { get; set; }
+    }
 }

@@ -157,11 +157,18 @@ public sealed class Transform
     /// <summary>Angle of a rotation about the screen axis, in (-180, 180].</summary>
     public static float AngleOf(Quaternion q) => MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z)) * 180f / MathF.PI;
 
-    internal void DetachFromParentForDestroy()
+    /// <summary>
+    /// Cuts a destroyed object from its parent and returns the parent, which still lists it until
+    /// <see cref="DropDestroyedChildren"/>: many pieces of one parent destroyed together leave in one pass.
+    /// </summary>
+    internal Transform? DetachFromParentForDestroy()
     {
-        Parent?.children.Remove(this);
+        var parent = Parent;
         Parent = null;
+        return parent;
     }
+
+    internal void DropDestroyedChildren() => children.RemoveAll(static c => c.GameObject.IsDestroyed && c.Parent is null);
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 }

@@ -8,7 +8,7 @@ namespace SipShake.Engine.Core;
 /// changes made during a frame take effect: components created during a frame join the loop at the start of
 /// the next, and destroyed objects leave at the end of the frame they were destroyed in.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     private const int MaxFixedStepsPerFrame = 8;
 
@@ -22,6 +22,12 @@ public sealed class World
     private readonly List<Component> lateUpdating = new();
     private readonly List<Component> fixedUpdating = new();
     private readonly List<Component> joining = new();
+    // Components of the loop that have not started yet (disabled ones wait here), in loop order: only these
+    // are looked at before each frame, not the whole loop.
+    private readonly List<Component> unstarted = new();
+    // Parents that lost children in this drain; each drops them in one pass rather than one search per child.
+    private readonly HashSet<Transform> orphaning = new();
+    private bool componentsDestroyed;
     private readonly List<GameObject> constructed = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
@@ -76,27 +82,6 @@ public sealed class World
 
     public GameObject? FindByName(string name) =>
         objects.Find(o => !o.IsDestroyed && o.ActiveInHierarchy && o.Name == name);
-
-    public void Destroy(EngineObject? target, float delaySeconds = 0f)
-    {
-        if (target.IsMissing())
-            return;
-        if (delaySeconds > 0f)
-        {
-            delayedDestroys.Add((target!, Runtime.Time.Time + delaySeconds));
-            return;
-        }
-        switch (target)
-        {
-            case GameObject go when !go.DestroyQueued:
-                go.DestroyQueued = true;
-                destroyQueue.Add(go);
-                break;
-            case Component c:
-                componentDestroyQueue.Add(c);
-                break;
-        }
-    }
 
     /// <summary>Builds objects as one batch: nothing in it wakes until the batch (and any batch around it) is done.</summary>
     public T Construct<T>(Func<T> build)
@@ -199,19 +184,6 @@ public sealed class World
     internal void BroadcastApplicationFocus(bool focused) =>
         Broadcast(c => c.OnApplicationFocus(focused));
 
-    /// <summary>Destroys, at once, every object that is not kept across scene loads.</summary>
-    internal void DestroySceneObjects()
-    {
-        foreach (var go in objects.ToArray())
-        {
-            if (!go.IsDestroyed && go.Transform.Parent is null && go.SceneName != SceneManager.KeptSceneName)
-                DestroyNow(go);
-        }
-        objects.RemoveAll(o => o.IsDestroyed);
-        DropDestroyedFromLoop();
-        joining.RemoveAll(c => c.IsDestroyed);
-    }
-
     private void WakeAndEnable(Component c)
     {
         var go = c.GameObject;
@@ -255,15 +227,18 @@ public sealed class World
                 fixedUpdating.Add(c);
         }
         loop.AddRange(joining);
+        unstarted.AddRange(joining);
         joining.Clear();
     }
 
     private void RunStarts()
     {
-        int count = loop.Count;
+        if (unstarted.Count == 0)
+            return;
+        int count = unstarted.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = loop[i];
+            var c = unstarted[i];
             // An object that destroyed itself while waking (a duplicate single instance) never starts.
             if (!c.Started && c.IsActiveAndEnabled && !c.GameObject.DestroyQueued)
             {
@@ -271,6 +246,7 @@ public sealed class World
                 c.Start();
             }
         }
+        unstarted.RemoveAll(static c => c.Started || c.IsDestroyed);
     }
 
     private void RunFixedSteps()
@@ -316,109 +292,6 @@ public sealed class World
                     call(c);
             }
         }
-    }
-
-    private void EndOfFrame()
-    {
-        if (delayedDestroys.Count > 0)
-        {
-            double now = Runtime.Time.Time + Scheduler.TimeEpsilon;
-            foreach (var (target, due) in delayedDestroys.Where(d => d.Due <= now).ToArray())
-                Destroy(target);
-            delayedDestroys.RemoveAll(d => d.Due <= now || d.Target.IsDestroyed);
-        }
-
-        if (componentDestroyQueue.Count > 0)
-        {
-            foreach (var c in componentDestroyQueue.ToArray())
-                DestroyComponentNow(c);
-            componentDestroyQueue.Clear();
-        }
-
-        DrainDestroyQueue();
-        if (Scenes.PendingLoad != null)
-        {
-            Scenes.RunPendingLoad();
-            // Copies that removed themselves while the new scene woke go now, before its first frame.
-            DrainDestroyQueue();
-        }
-    }
-
-    private void DrainDestroyQueue()
-    {
-        if (destroyQueue.Count > 0)
-        {
-            // Destroying can queue more (a component destroying another in OnDestroy); drain until quiet.
-            while (destroyQueue.Count > 0)
-            {
-                var batch = destroyQueue.ToArray();
-                destroyQueue.Clear();
-                foreach (var go in batch)
-                    DestroyNow(go);
-            }
-            objects.RemoveAll(o => o.IsDestroyed);
-            DropDestroyedFromLoop();
-            joining.RemoveAll(c => c.IsDestroyed);
-        }
-        else if (loop.Exists(c => c.IsDestroyed))
-        {
-            DropDestroyedFromLoop();
-        }
-    }
-
-    private void DropDestroyedFromLoop()
-    {
-        loop.RemoveAll(static c => c.IsDestroyed);
-        updating.RemoveAll(static c => c.IsDestroyed);
-        lateUpdating.RemoveAll(static c => c.IsDestroyed);
-        fixedUpdating.RemoveAll(static c => c.IsDestroyed);
-    }
-
-    private void DestroyNow(GameObject go)
-    {
-        if (go.IsDestroyed)
-            return;
-        var subtree = new List<GameObject>();
-        Collect(go.Transform, subtree);
-        foreach (var o in subtree)
-        {
-            if (!o.Live)
-                continue;
-            o.Live = false;
-            foreach (var c in o.Components.ToArray())
-                DisableIfEnabled(c);
-        }
-        foreach (var o in subtree)
-        {
-            foreach (var c in o.Components.ToArray())
-            {
-                Scheduler.Forget(c);
-                if (c.Awoken && !c.IsDestroyed)
-                    c.OnDestroy();
-                c.IsDestroyed = true;
-            }
-            o.IsDestroyed = true;
-        }
-        go.Transform.DetachFromParentForDestroy();
-    }
-
-    private void DestroyComponentNow(Component c)
-    {
-        if (c.IsDestroyed)
-            return;
-        DisableIfEnabled(c);
-        Scheduler.Forget(c);
-        if (c.Awoken)
-            c.OnDestroy();
-        c.IsDestroyed = true;
-        c.GameObject.RemoveComponent(c);
-    }
-
-    private static void Collect(Transform t, List<GameObject> into)
-    {
-        into.Add(t.GameObject);
-        foreach (var child in t.Children)
-            Collect(child, into);
     }
 
     private static Hooks HooksOf(Type type) => hooksByType.GetOrAdd(type, static t => new Hooks(

@@ -17,6 +17,7 @@ public abstract class Collider2D : Component
     private float friction = 0.4f;
     private float bounciness;
     private Vector2 offset;
+    private bool stopsFastBodies = true;
 
     /// <summary>A trigger reports contacts but lets everything pass through it.</summary>
     public bool IsTrigger
@@ -52,6 +53,17 @@ public abstract class Collider2D : Component
         set => Change(ref offset, value);
     }
 
+    /// <summary>
+    /// A collider with no rigid body sweeps fast bodies against itself so that none passes through it within one
+    /// step. Off, a body moving faster than its own size in a step may pass; worth it for a long wall that many
+    /// flung bodies hit at once, since every sweep that finds a hit makes the solver look at all contacts again.
+    /// </summary>
+    public bool StopsFastBodies
+    {
+        get => stopsFastBodies;
+        set => Change(ref stopsFastBodies, value);
+    }
+
     public string Tag => GameObject.Tag;
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
@@ -71,6 +83,9 @@ public abstract class Collider2D : Component
     internal Matrix3x2 BuiltFrame { get; set; }
 
     internal bool Queued { get; set; }
+
+    /// <summary>In the world's list of attached colliders, which it leaves lazily after it is detached.</summary>
+    internal bool Listed { get; set; }
 
     public bool CompareTag(string tag) => GameObject.Tag == tag;
 

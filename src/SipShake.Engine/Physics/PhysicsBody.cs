@@ -48,6 +48,9 @@ internal sealed class PhysicsBody
 
     public bool InSimulation { get; set; }
 
+    /// <summary>In the world's list of bodies, which it leaves lazily after leaving the simulation.</summary>
+    public bool Listed { get; set; }
+
     public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
 
     /// <summary>Puts the body exactly where its transform is, with no sweep (creation, reactivation).</summary>
@@ -86,6 +89,10 @@ internal sealed class PhysicsBody
                     Body.LinearVelocity = AVec2.Zero;
                     Body.AngularVelocity = 0f;
                 }
+                // While it moves, the body pushes what it meets through ordinary contacts; the sweep test for
+                // every body it touches, each step, is what made a tilted cup of many pieces cost seconds. At
+                // rest it keeps the sweep, so fast pieces falling onto it cannot pass through its thin walls.
+                Body.IgnoreCCD = following;
                 break;
             default:
                 if (moved)

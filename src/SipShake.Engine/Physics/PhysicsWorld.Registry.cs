@@ -106,6 +106,7 @@ internal sealed partial class PhysicsWorld
     /// <summary>Builds the fixtures of every collider that is new or changed, then settles mass and area.</summary>
     private void Flush()
     {
+        DropStale();
         // Building can queue nothing new, so one pass over the list is enough.
         for (int i = 0; i < queued.Count; i++)
         {
@@ -118,7 +119,7 @@ internal sealed partial class PhysicsWorld
         queued.Clear();
         foreach (var body in bodies)
         {
-            if (!body.ShapeDirty)
+            if (!body.ShapeDirty || !body.InSimulation)
                 continue;
             body.ShapeDirty = false;
             body.Rigidbody?.ApplyMass(body.Body);
@@ -152,7 +153,11 @@ internal sealed partial class PhysicsWorld
         collider.Body = holder;
         holder.Colliders.Add(collider);
         holder.ShapeDirty = true;
-        attached.Add(collider);
+        if (!collider.Listed)
+        {
+            collider.Listed = true;
+            attached.Add(collider);
+        }
     }
 
     private void Detach(Collider2D collider)
@@ -164,7 +169,8 @@ internal sealed partial class PhysicsWorld
         collider.Fixtures.Clear();
         holder.Colliders.Remove(collider);
         holder.ShapeDirty = true;
-        attached.Remove(collider);
+        // Left listed until the next pass over the list: a win removes thousands at once.
+        staleLists = true;
         collider.Body = null;
         if (holder == collider.OwnBody)
             Leave(holder);
@@ -191,6 +197,7 @@ internal sealed partial class PhysicsWorld
             collider.OwnBody = new PhysicsBody(body, collider.Transform, null);
         }
         var own = collider.OwnBody;
+        own.Body.IgnoreCCD = !collider.StopsFastBodies;
         own.JumpToTransform();
         Enter(own);
         return own;
@@ -202,7 +209,11 @@ internal sealed partial class PhysicsWorld
         if (!holder.InSimulation)
         {
             holder.InSimulation = true;
-            bodies.Add(holder);
+            if (!holder.Listed)
+            {
+                holder.Listed = true;
+                bodies.Add(holder);
+            }
         }
     }
 
@@ -212,7 +223,29 @@ internal sealed partial class PhysicsWorld
         if (holder.InSimulation)
         {
             holder.InSimulation = false;
-            bodies.Remove(holder);
+            staleLists = true;
         }
+    }
+
+    /// <summary>Drops the bodies and colliders that left the simulation since the last pass, in one pass.</summary>
+    private void DropStale()
+    {
+        if (!staleLists)
+            return;
+        staleLists = false;
+        bodies.RemoveAll(static b =>
+        {
+            if (b.InSimulation)
+                return false;
+            b.Listed = false;
+            return true;
+        });
+        attached.RemoveAll(static c =>
+        {
+            if (c.Body is not null)
+                return false;
+            c.Listed = false;
+            return true;
+        });
     }
 }

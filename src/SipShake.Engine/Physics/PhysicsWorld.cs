@@ -36,6 +36,7 @@ internal sealed partial class PhysicsWorld
     };
     private int nextColliderId;
     private bool stepping;
+    private bool staleLists;
 
     public PhysicsWorld(Core.World engineWorld)
     {
@@ -64,10 +65,13 @@ internal sealed partial class PhysicsWorld
         stepping = true;
         try
         {
+            DropStale();
             var gravity = Gravity;
             bool anyKinematic = false;
             foreach (var body in bodies)
             {
+                if (!body.InSimulation)
+                    continue;
                 body.BeforeStep(dt, gravity);
                 anyKinematic |= body.Body.BodyType == BodyType.Kinematic;
             }
@@ -79,7 +83,10 @@ internal sealed partial class PhysicsWorld
             world.Step(dt, ref iterations);
 
             foreach (var body in bodies)
-                body.AfterStep();
+            {
+                if (body.InSimulation)
+                    body.AfterStep();
+            }
             kinematicTriggers.Run(bodies, anyKinematic);
         }
         finally

@@ -150,6 +150,9 @@ public sealed class Rigidbody2D : Component
 
     internal PhysicsBody? Body { get; set; }
 
+    /// <summary>The body is in the simulation and moving; a body at rest is put to sleep and costs nothing.</summary>
+    public bool IsAwake() => Body is { InSimulation: true } b && b.Body.Awake;
+
     /// <summary>Pushes the body at its centre of mass; a force acts over the next step, an impulse at once.</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {

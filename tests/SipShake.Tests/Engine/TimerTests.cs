@@ -12,6 +12,12 @@ public class TimerTests
 
         public void Ping() => Calls.Add($"ping@{Time.Time:0.0}");
 
+        public void CancelPong()
+        {
+            Calls.Add("cancel");
+            CancelInvoke("Pong");
+        }
+
         private void Pong() => Calls.Add($"pong@{Time.Time:0.0}");
 
         public IEnumerator Counting()
@@ -51,6 +57,18 @@ public class TimerTests
         game.Runtime.Time.TimeScale = 1;
         game.Step(2);
         Assert.Single(t.Calls);
+    }
+
+    [Fact]
+    public void ACallCancelledByAnEarlierCallOfTheSameFrameDoesNotRun()
+    {
+        using var game = new TestGame(frameSeconds: 0.1f);
+        var t = new GameObject("t").AddComponent<Timed>();
+        t.Invoke("CancelPong", 0.1f);
+        t.Invoke("Pong", 0.1f);
+        game.Step(5);
+        Assert.Equal(new[] { "cancel" }, t.Calls);
+        Assert.Equal(0, game.World.Scheduler.PendingCallCount);
     }
 
     [Fact]

@@ -20,6 +20,12 @@ public static class PlayFieldBuilder
     /// <summary>Height above the cup's base where pieces appear.</summary>
     public const float SpawnHeight = 3.3f;
 
+    /// <summary>
+    /// Width of the removal area under the screen: a piece flung at the solver's top speed (2 units a step) lands
+    /// within about a thousand units of the cup.
+    /// </summary>
+    public const float RemovalWidth = 4000f;
+
     public static (GameObject Camera, GameController Controller) Build(World world)
     {
         var cameraObject = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
@@ -30,12 +36,15 @@ public static class PlayFieldBuilder
         var viewport = cameraObject.AddComponent<ViewportHandler>();
         viewport.sceneWidth = FieldWidth;
 
+        // Walls at the sides of the screen keep pieces in view, but there is no floor: a piece that spills over
+        // the rim falls out of the bottom of the screen to the removal area instead of piling up for ever. The
+        // walls are slippery, so spilled pieces slide down them rather than wedging between them and the cup,
+        // and they do not stop pieces the drink flings out at full speed: those fly off the screen and fall.
         var borders = new GameObject(world, "Borders");
         var walls = borders.AddComponent<CaneraEffect>();
-        walls.isDown = walls.isLeft = walls.isRight = true;
-        walls.colDown = borders.CreateChild("Down").AddComponent<EdgeCollider2D>();
-        walls.colLeft = borders.CreateChild("Left").AddComponent<EdgeCollider2D>();
-        walls.colRight = borders.CreateChild("Right").AddComponent<EdgeCollider2D>();
+        walls.isLeft = walls.isRight = true;
+        walls.colLeft = Wall(borders, "Left");
+        walls.colRight = Wall(borders, "Right");
 
         var controllerObject = new GameObject(world, "GameController");
         var controller = controllerObject.AddComponent<GameController>();
@@ -56,13 +65,21 @@ public static class PlayFieldBuilder
         controller.effectCaCao = CatalogueContent.PowderCocoa;
         controller.effectMatcha = CatalogueContent.PowderMatcha;
 
-        // Pieces that fall past the cup leave the field here.
+        // Pieces that fall past the cup leave the field here, however far to the side a drink flung them.
         var removal = new GameObject(world, "RemovalArea");
         removal.Transform.Position = new Vector3(0, -7.5f, 0);
         var area = removal.AddComponent<BoxCollider2D>();
-        area.Size = new Vector2(40, 2);
+        area.Size = new Vector2(RemovalWidth, 2);
         area.IsTrigger = true;
         removal.AddComponent<Destroy_Obs>();
         return (cameraObject, controller);
+    }
+
+    private static EdgeCollider2D Wall(GameObject borders, string name)
+    {
+        var wall = borders.CreateChild(name).AddComponent<EdgeCollider2D>();
+        wall.Friction = 0f;
+        wall.StopsFastBodies = false;
+        return wall;
     }
 }
