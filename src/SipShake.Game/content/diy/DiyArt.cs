@@ -12,40 +12,22 @@ namespace SipShake.Content.Diy;
 /// </summary>
 public sealed class DiyArt
 {
-    private readonly Dictionary<string, Sprite> made = new();
+    private readonly SpriteShelf shelf = new("diy_");
 
     /// <summary>The sheet the base grid lies on.</summary>
-    public Sprite GridSheet(int w, int h) => Get($"grid_{w}x{h}", w, h, p => SheetArt(p, w, h));
+    public Sprite GridSheet(int w, int h) => shelf.Get($"grid_{w}x{h}", w, h, p => SheetArt(p, w, h));
 
     /// <summary>A base tile: the drink stands on a wash of the kind's colour, its name below on cream.</summary>
-    public Sprite BaseTile(int kind, int w, int h) => Get($"tile_{kind}_{w}x{h}", w, h, p => TileArt(p, w, h, MenuArt.KindColors(kind)));
+    public Sprite BaseTile(int kind, int w, int h) => shelf.Get($"tile_{kind}_{w}x{h}", w, h, p => TileArt(p, w, h, MenuArt.KindColors(kind)));
 
     /// <summary>The glow and tick around the chosen base's tile, <see cref="HighlightMargin"/> wider on each side.</summary>
     public Sprite BaseHighlight(int kind, int w, int h) =>
-        Get($"glow_{kind}_{w}x{h}", w + 2 * HighlightMargin, h + 2 * HighlightMargin, p => GlowArt(p, w, h, MenuArt.KindColors(kind)));
+        shelf.Get($"glow_{kind}_{w}x{h}", w + 2 * HighlightMargin, h + 2 * HighlightMargin, p => GlowArt(p, w, h, MenuArt.KindColors(kind)));
 
     /// <summary>A cream speech bubble for a step's instruction.</summary>
-    public Sprite HintBubble(int w, int h) => Get($"hint_{w}x{h}", w, h, p => BubbleArt(p, w, h));
+    public Sprite HintBubble(int w, int h) => shelf.Get($"hint_{w}x{h}", w, h, p => BubbleArt(p, w, h));
 
     public const int HighlightMargin = 18;
-
-    private Sprite Get(string name, int w, int h, Action<Painter> draw)
-    {
-        lock (made)
-        {
-            if (!made.TryGetValue(name, out var sprite))
-            {
-                sprite = new Sprite("diy_" + name, w, h, () =>
-                {
-                    var p = new Painter(w, h);
-                    draw(p);
-                    return p.Target;
-                });
-                made[name] = sprite;
-            }
-            return sprite;
-        }
-    }
 
     private static void SheetArt(Painter p, int w, int h)
     {

@@ -14,20 +14,20 @@ public sealed class SavedDrinkArt
 {
     public const int CardWidth = 310, CardHeight = 244;
 
-    private readonly Dictionary<string, Sprite> made = new();
+    private readonly SpriteShelf shelf = new();
 
     /// <summary>A saved drink's card, 310x244: cream, with a wash of the kind's colour where the drink stands.</summary>
     public Sprite EntryCard(int kind) =>
-        Get("saved_card_" + kind, CardWidth / 2, CardHeight / 2, p => Card(p, CardWidth / 2, CardHeight / 2, MenuArt.KindColors(kind)));
+        shelf.Get("saved_card_" + kind, CardWidth / 2, CardHeight / 2, p => Card(p, CardWidth / 2, CardHeight / 2, MenuArt.KindColors(kind)));
 
     /// <summary>A warm glow with soft rays behind a finished drink, 900x900.</summary>
-    public Sprite Glow => Get("saved_glow", 450, 450, p => GlowArt(p, 450));
+    public Sprite Glow => shelf.Get("saved_glow", 450, 450, p => GlowArt(p, 450));
 
     /// <summary>A pastel cocktail shaker, 300x440.</summary>
-    public Sprite Shaker => Get("saved_shaker", 150, 220, p => ShakerArt(p, 150, 220));
+    public Sprite Shaker => shelf.Get("saved_shaker", 150, 220, p => ShakerArt(p, 150, 220));
 
     /// <summary>The card that carries the shake and result steps, 940x1280, with a pink band for its title.</summary>
-    public Sprite StepCard => Get("saved_step_card", 470, 640, p => StepCardArt(p, 470, 640));
+    public Sprite StepCard => shelf.Get("saved_step_card", 470, 640, p => StepCardArt(p, 470, 640));
 
     private static void Card(Painter p, int w, int h, (Rgba Light, Rgba Dark) c)
     {
@@ -144,23 +144,5 @@ public sealed class SavedDrinkArt
                 dots.AddEllipse(new Vector2(x, y), radius, radius);
         }
         p.Fill(dots, color);
-    }
-
-    private Sprite Get(string name, int w, int h, Action<Painter> draw)
-    {
-        lock (made)
-        {
-            if (!made.TryGetValue(name, out var sprite))
-            {
-                sprite = new Sprite(name, w, h, () =>
-                {
-                    var p = new Painter(w, h);
-                    draw(p);
-                    return p.Target;
-                });
-                made[name] = sprite;
-            }
-            return sprite;
-        }
     }
 }

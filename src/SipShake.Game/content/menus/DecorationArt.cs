@@ -14,52 +14,34 @@ public sealed class DecorationArt
     public const int SheetWidth = 1050, SheetHeight = 470;
 
     private static readonly Rgba Ink = Palette.Cocoa;
-    private readonly Dictionary<string, Sprite> made = new();
+    private readonly SpriteShelf shelf = new("deco_");
 
     /// <summary>The sheet behind an item list, drawn at its size on the canvas so its corners stay round.</summary>
-    public Sprite Sheet => Get("sheet", SheetWidth, SheetHeight, p => SheetArt(p, SheetWidth, SheetHeight));
+    public Sprite Sheet => shelf.Get("sheet", SheetWidth, SheetHeight, p => SheetArt(p, SheetWidth, SheetHeight));
 
     /// <summary>The ribbon behind the panel's title.</summary>
-    public Sprite Ribbon => Get("ribbon", 520, 130, p => RibbonArt(p, 520, 130));
+    public Sprite Ribbon => shelf.Get("ribbon", 520, 130, p => RibbonArt(p, 520, 130));
 
     /// <summary>A small translucent pill behind a tab's caption.</summary>
-    public Sprite CaptionPill => Get("caption", 180, 52, p =>
+    public Sprite CaptionPill => shelf.Get("caption", 180, 52, p =>
         p.Fill(Path2D.RoundedRect(new RectF(2, 2, 176, 48), 24), Rgba.White.WithAlpha(0.82f)));
 
-    public Sprite Eye => Get("eye", 96, 96, p => EyeArt(p, 96));
+    public Sprite Eye => shelf.Get("eye", 96, 96, p => EyeArt(p, 96));
 
-    public Sprite Dot(bool current) => Get(current ? "dot_on" : "dot_off", 28, 28, p =>
+    public Sprite Dot(bool current) => shelf.Get(current ? "dot_on" : "dot_off", 28, 28, p =>
         p.Fill(Path2D.Circle(new Vector2(14, 14), current ? 12 : 9), current ? Palette.Strawberry : Palette.Petal));
 
     /// <summary>A pointing hand, its fingertip at the top-left corner.</summary>
-    public Sprite Hand => Get("hand", 170, 170, p => HandArt(p));
+    public Sprite Hand => shelf.Get("hand", 170, 170, p => HandArt(p));
 
     /// <summary>The pearl buddy that comes with the pearl milk tea.</summary>
-    public Sprite PearlBuddy => Get("pearl_buddy", 220, 220, p => PearlBuddyArt(p));
+    public Sprite PearlBuddy => shelf.Get("pearl_buddy", 220, 220, p => PearlBuddyArt(p));
 
-    public Sprite Cream => Get("cream", 140, 140, p => CreamArt(p));
+    public Sprite Cream => shelf.Get("cream", 140, 140, p => CreamArt(p));
 
-    public Sprite Cocoa => Get("cocoa", 140, 140, p => PowderArt(p, Rgba.Hex("#A8734F"), Rgba.Hex("#6E4330")));
+    public Sprite Cocoa => shelf.Get("cocoa", 140, 140, p => PowderArt(p, Rgba.Hex("#A8734F"), Rgba.Hex("#6E4330")));
 
-    public Sprite Matcha => Get("matcha", 140, 140, p => PowderArt(p, Rgba.Hex("#A9D27A"), Rgba.Hex("#6FA34A")));
-
-    private Sprite Get(string name, int w, int h, Action<Painter> draw)
-    {
-        lock (made)
-        {
-            if (!made.TryGetValue(name, out var sprite))
-            {
-                sprite = new Sprite("deco_" + name, w, h, () =>
-                {
-                    var p = new Painter(w, h);
-                    draw(p);
-                    return p.Target;
-                });
-                made[name] = sprite;
-            }
-            return sprite;
-        }
-    }
+    public Sprite Matcha => shelf.Get("matcha", 140, 140, p => PowderArt(p, Rgba.Hex("#A9D27A"), Rgba.Hex("#6FA34A")));
 
     private static void SheetArt(Painter p, int w, int h)
     {

@@ -12,7 +12,7 @@ namespace SipShake.Content.Menus;
 /// </summary>
 public sealed class MenuArt
 {
-    private readonly Dictionary<string, Sprite> made = new();
+    private readonly SpriteShelf shelf = new();
 
     /// <summary>The light and dark colour of each drink kind (1 to 4), from the shared button colours.</summary>
     public static (Rgba Light, Rgba Dark) KindColors(int kind) => UiArt.ButtonColors[KindColorName(kind)];
@@ -20,58 +20,40 @@ public sealed class MenuArt
     public static string KindColorName(int kind) => kind switch { 1 => "pink", 2 => "caramel", 3 => "sky", _ => "mint" };
 
     /// <summary>A blush-to-cream wash with soft stripes; it has no round shapes, so any screen shape can stretch it.</summary>
-    public Sprite Backdrop => Get("home_backdrop", 540, 960, MenuMotifs.Backdrop);
+    public Sprite Backdrop => shelf.Get("home_backdrop", 540, 960, MenuMotifs.Backdrop);
 
     /// <summary>Milky waves for the bottom edge, stretched across the screen.</summary>
-    public Sprite Waves => Get("home_waves", 540, 80, MenuMotifs.Waves);
+    public Sprite Waves => shelf.Get("home_waves", 540, 80, MenuMotifs.Waves);
 
     /// <summary>A soap-like bubble to scatter over the backdrop.</summary>
-    public Sprite Bubble(Rgba tint) => Get("home_bubble_" + tint, 120, 120, p => ArtMotifs.Bubble(p, new Vector2(60, 60), 56, tint));
+    public Sprite Bubble(Rgba tint) => shelf.Get("home_bubble_" + tint, 120, 120, p => ArtMotifs.Bubble(p, new Vector2(60, 60), 56, tint));
 
-    public Sprite Sparkle => Get("home_sparkle", 64, 64, p => ArtMotifs.Sparkle(p, new Vector2(32, 32), 30, Palette.Butter));
+    public Sprite Sparkle => shelf.Get("home_sparkle", 64, 64, p => ArtMotifs.Sparkle(p, new Vector2(32, 32), 30, Palette.Butter));
 
-    public Sprite Pearl => Get("home_pearl", 48, 48, p => ArtMotifs.Pearl(p, new Vector2(24, 24), 21));
+    public Sprite Pearl => shelf.Get("home_pearl", 48, 48, p => ArtMotifs.Pearl(p, new Vector2(24, 24), 21));
 
     /// <summary>The bubble-tea emblem of the title.</summary>
-    public Sprite Logo => Get("home_logo", LogoArt.Size, LogoArt.Size, _ => { }, LogoArt.Draw);
+    public Sprite Logo => shelf.Get("home_logo", LogoArt.Size, LogoArt.Size, LogoArt.Draw);
 
     /// <summary>A kind card of the chooser, 440x560: a cream card with the kind's colour behind the drink and a ribbon for its name.</summary>
-    public Sprite KindCard(int kind) => Get("home_kind_" + kind, 440, 560, p => MenuMotifs.KindCard(p, 440, 560, KindColors(kind)));
+    public Sprite KindCard(int kind) => shelf.Get("home_kind_" + kind, 440, 560, p => MenuMotifs.KindCard(p, 440, 560, KindColors(kind)));
 
     /// <summary>The carousel's stage, 880x1120, tinted with the kind's colour.</summary>
-    public Sprite Stage(int kind) => Get("home_stage_" + kind, 440, 560, p => MenuMotifs.Stage(p, 440, 560, KindColors(kind)));
+    public Sprite Stage(int kind) => shelf.Get("home_stage_" + kind, 440, 560, p => MenuMotifs.Stage(p, 440, 560, KindColors(kind)));
 
     /// <summary>A modal card of <paramref name="width"/> by <paramref name="height"/> canvas units, with a pink title band.</summary>
     public Sprite Modal(int width, int height) =>
-        Get($"home_modal_{width}x{height}", width / 2, height / 2, p => MenuMotifs.Modal(p, width / 2, height / 2));
+        shelf.Get($"home_modal_{width}x{height}", width / 2, height / 2, p => MenuMotifs.Modal(p, width / 2, height / 2));
 
     /// <summary>A switch face, 220x112: mint with the knob right when on, grey with the knob left when off.</summary>
-    public Sprite Switch(bool on) => Get("home_switch_" + (on ? "on" : "off"), 220, 112, p => MenuMotifs.Switch(p, 220, 112, on));
+    public Sprite Switch(bool on) => shelf.Get("home_switch_" + (on ? "on" : "off"), 220, 112, p => MenuMotifs.Switch(p, 220, 112, on));
 
     /// <summary>A settings row's plate, 720x150.</summary>
-    public Sprite Row => Get("home_row", 360, 75, p => MenuMotifs.Row(p, 360, 75));
+    public Sprite Row => shelf.Get("home_row", 360, 75, p => MenuMotifs.Row(p, 360, 75));
 
     /// <summary>A glossy gold star, 120x120.</summary>
-    public Sprite Star => Get("home_star", 120, 120, p => MenuMotifs.Star(p, 120));
+    public Sprite Star => shelf.Get("home_star", 120, 120, p => MenuMotifs.Star(p, 120));
 
     /// <summary>A small cream pill behind the carousel's position count, 200x72.</summary>
-    public Sprite Pill => Get("home_pill", 200, 72, p => MenuMotifs.Pill(p, 200, 72));
-
-    private Sprite Get(string name, int w, int h, Action<Painter> draw, Func<Bitmap>? whole = null)
-    {
-        lock (made)
-        {
-            if (!made.TryGetValue(name, out var sprite))
-            {
-                sprite = new Sprite(name, w, h, whole ?? (() =>
-                {
-                    var p = new Painter(w, h);
-                    draw(p);
-                    return p.Target;
-                }));
-                made[name] = sprite;
-            }
-            return sprite;
-        }
-    }
+    public Sprite Pill => shelf.Get("home_pill", 200, 72, p => MenuMotifs.Pill(p, 200, 72));
 }

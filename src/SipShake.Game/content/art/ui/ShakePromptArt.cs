@@ -21,7 +21,7 @@ public sealed class ShakePromptArt
     /// <summary>The phone's swing angles, from leaning left to leaning right, in degrees.</summary>
     public static readonly float[] Swing = [-16f, -8f, 0f, 8f, 16f];
 
-    private readonly Dictionary<string, Sprite> made = new();
+    private readonly SpriteShelf shelf = new("ui_");
 
     public Sprite Card(int kind) => Get("shake_card_" + kind, CardSize, p => CardArt(p, CardSize / 2, MenuArt.KindColors(kind)));
 
@@ -37,24 +37,9 @@ public sealed class ShakePromptArt
 
     public Sprite Key => Get("shake_key", KeySize, p => KeyArt(p, KeySize / 2));
 
-    private Sprite Get(string name, Vector2 canvasSize, Action<Painter> draw)
-    {
-        int w = (int)(canvasSize.X / 2), h = (int)(canvasSize.Y / 2);
-        lock (made)
-        {
-            if (!made.TryGetValue(name, out var sprite))
-            {
-                sprite = new Sprite("ui_" + name, w, h, () =>
-                {
-                    var p = new Painter(w, h);
-                    draw(p);
-                    return p.Target;
-                });
-                made[name] = sprite;
-            }
-            return sprite;
-        }
-    }
+    // The prompt's pictures are drawn at half the canvas size they stand in.
+    private Sprite Get(string name, Vector2 canvasSize, Action<Painter> draw) =>
+        shelf.Get(name, (int)(canvasSize.X / 2), (int)(canvasSize.Y / 2), draw);
 
     private static void CardArt(Painter p, Vector2 size, (Rgba Light, Rgba Dark) c)
     {

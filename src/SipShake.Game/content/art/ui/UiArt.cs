@@ -10,34 +10,34 @@ namespace SipShake.Content.Art.Ui;
 /// </summary>
 public sealed class UiArt
 {
-    private readonly Dictionary<string, Sprite> made = new();
+    private readonly SpriteShelf shelf = new("ui_");
 
     /// <summary>A wide rounded button (about 3:1) in one of the <see cref="ButtonColors"/>.</summary>
-    public Sprite Button(string color = "pink") => Get("button_" + color, 360, 124, p => PillButton(p, 360, 124, ButtonColors[color]));
+    public Sprite Button(string color = "pink") => shelf.Get("button_" + color, 360, 124, p => PillButton(p, 360, 124, ButtonColors[color]));
 
     /// <summary>A round icon button base (the icon goes on top as its own image).</summary>
-    public Sprite RoundButton(string color = "pink") => Get("round_" + color, 150, 150, p => Round(p, 150, ButtonColors[color]));
+    public Sprite RoundButton(string color = "pink") => shelf.Get("round_" + color, 150, 150, p => Round(p, 150, ButtonColors[color]));
 
     /// <summary>A square item tile for lists of toppings, straws, stickers and cups.</summary>
-    public Sprite Tile => Get("tile", 180, 180, p => TileArt(p, 180));
+    public Sprite Tile => shelf.Get("tile", 180, 180, p => TileArt(p, 180));
 
     /// <summary>A cream card with a soft shadow and rounded corners, stretched behind panels and lists.</summary>
-    public Sprite Card => Get("card", 240, 240, p => CardArt(p, 240, 240));
+    public Sprite Card => shelf.Get("card", 240, 240, p => CardArt(p, 240, 240));
 
     /// <summary>A dark veil for behind modal overlays.</summary>
-    public Sprite Veil => Get("veil", 4, 4, p => p.Clear(new Rgba(60, 30, 40, 140)));
+    public Sprite Veil => shelf.Get("veil", 4, 4, p => p.Clear(new Rgba(60, 30, 40, 140)));
 
     /// <summary>The "watch an ad" badge for rewarded items.</summary>
-    public Sprite AdBadge => Get("badge_ad", 72, 72, p => AdBadgeArt(p, 72));
+    public Sprite AdBadge => shelf.Get("badge_ad", 72, 72, p => AdBadgeArt(p, 72));
 
     /// <summary>A padlock badge for items still locked.</summary>
-    public Sprite LockBadge => Get("badge_lock", 72, 72, p => LockArt(p, 72));
+    public Sprite LockBadge => shelf.Get("badge_lock", 72, 72, p => LockArt(p, 72));
 
     /// <summary>The ring that marks the selected item.</summary>
-    public Sprite SelectRing => Get("select_ring", 196, 196, p => Ring(p, 196));
+    public Sprite SelectRing => shelf.Get("select_ring", 196, 196, p => Ring(p, 196));
 
     /// <summary>Icons drawn in cocoa on transparent ground, for round buttons.</summary>
-    public Sprite Icon(UiIcon icon) => Get("icon_" + icon, 96, 96, p => UiIcons.Draw(p, icon, 96));
+    public Sprite Icon(UiIcon icon) => shelf.Get("icon_" + icon, 96, 96, p => UiIcons.Draw(p, icon, 96));
 
     public static readonly IReadOnlyDictionary<string, (Rgba Light, Rgba Dark)> ButtonColors = new Dictionary<string, (Rgba, Rgba)>
     {
@@ -49,24 +49,6 @@ public sealed class UiArt
         ["caramel"] = (Rgba.Hex("#F6D1A8"), Rgba.Hex("#C98A52")),
         ["grey"] = (Rgba.Hex("#EDE6E3"), Rgba.Hex("#B8AAA5")),
     };
-
-    private Sprite Get(string name, int w, int h, Action<Painter> draw)
-    {
-        lock (made)
-        {
-            if (!made.TryGetValue(name, out var sprite))
-            {
-                sprite = new Sprite("ui_" + name, w, h, () =>
-                {
-                    var p = new Painter(w, h);
-                    draw(p);
-                    return p.Target;
-                });
-                made[name] = sprite;
-            }
-            return sprite;
-        }
-    }
 
     private static void PillButton(Painter p, int w, int h, (Rgba Light, Rgba Dark) c)
     {
