@@ -26,6 +26,7 @@ public sealed class WindowHost : IDisposable
     private readonly DesktopMotion motion = new();
     private RenderTexture2D target;
     private bool disposed;
+    private bool freshTarget;
 
     private WindowHost(int logicalWidth, int logicalHeight, string? dataFolder, GameFonts.Pending fonts, ArtWorker art)
     {
@@ -110,18 +111,16 @@ public sealed class WindowHost : IDisposable
         {
             // The picture must not depend on how fast the art was made: draw the last frame again, complete.
             textures.Streaming = false;
-            DrawGame(runtime, renderer);
+            DrawGame(runtime, renderer, whole: true);
             SaveScreenshot(screenshot);
         }
     }
 
-    private void DrawGame(Runtime runtime, RaylibRenderer renderer)
+    private void DrawGame(Runtime runtime, RaylibRenderer renderer, bool whole = false)
     {
-        Raylib.BeginTextureMode(target);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         SceneRenderer.Render(runtime, renderer);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        renderer.Flush(target, whole || freshTarget);
+        freshTarget = false;
         // A picture still being drawn (a drink shown for the first time) comes in a few frames late rather than
         // freezing the window while the CPU draws it.
         textures.EndFrame();
@@ -159,6 +158,7 @@ public sealed class WindowHost : IDisposable
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
+        freshTarget = true;
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
     }

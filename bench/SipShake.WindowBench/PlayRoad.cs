@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Numerics;
+using SipShake.Boot;
+using SipShake.Desktop;
+using SipShake.Drink;
+using SipShake.Engine;
+using SipShake.Engine.Hosting;
+using SipShake.Engine.UI;
+using SipShake.State;
+
+namespace SipShake.Benchmarks.Window;
+
+/// <summary>The moments of play the window benchmark measures, reached as a player's presses would.</summary>
+internal static class PlayRoad
+{
+    /// <summary>A returning player: consent answered, controls seen.</summary>
+    public static void ReturningPlayer(string data) =>
+        File.WriteAllText(Path.Combine(data, "consent.json"), """{ "Status": "Obtained", "PersonalisedAds": false, "Time": "2025-01-01T00:00:00Z" }""");
+
+    /// <summary>The player folds the collapsible banner, as anyone would before looking around.</summary>
+    public static void FoldBanner(Runtime runtime, HeadlessHost host)
+    {
+        host.StepSeconds(2f);
+        foreach (var banner in runtime.Services.Get<SipShake.Services.Ads.TestSecondNetwork>()?.LiveViews ?? [])
+            banner.Collapse();
+        host.Step(30);
+    }
+
+    /// <summary>A mocktail poured and decorated with toppings, a straw and a sticker.</summary>
+    public static void PourAndDecorate(Runtime runtime, HeadlessHost host)
+    {
+        var ui = UIController.Instance;
+        var g = GameController.Instance!;
+        ui.isBoba = 3;
+        UtilGame.SetDataInt(EnumManager.taik_lagoon.ToString(), 1);
+        ui.panelHome?.SetActive(false);
+        ui.panelGamePlay_Mocktail!.SetActive(true);
+        g.startGame_Mocktail();
+        host.StepUntil(() => Spaceship.isRun, 600);
+        var area = runtime.World.FindAll<CupTapHandler>().Single(t => t.IsActiveAndEnabled).GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var tool in new[] { "m_ice", "m_cherry", "m_orange", "b_hut_Ocean", "stick14" })
+        {
+            g.ResetData();
+            g.SetFlag(tool, true);
+            for (int i = 0; i < (tool.StartsWith("stick", StringComparison.Ordinal) || tool.Contains("hut") ? 1 : 4); i++)
+            {
+                host.Input.Press(area.Center + new Vector2(0, area.Height * 0.3f));
+                host.Step();
+                host.Input.Release();
+                host.Step(8);
+            }
+        }
+        host.StepSeconds(3f);
+    }
+
+    /// <summary>
+    /// Milliseconds of the longest frame from the home screen's first frame through the carousel, the Drink!
+    /// press and the pour, in the real window, the game scene loaded as the loading screen loads it.
+    /// </summary>
+    public static double LongestFrame(Runtime runtime, WindowHost window)
+    {
+        // The loading screen runs in the window until its bar has loaded the game scene.
+        int loads = runtime.Scenes.LoadCount;
+        for (int i = 0; i < 1200 && runtime.Scenes.LoadCount == loads; i++)
+            window.Run(runtime, frames: 1);
+        double longest = 0;
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var clock = Stopwatch.StartNew();
+                window.Run(runtime, frames: 1);
+                longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
+            }
+        }
+        Frames(150);
+        foreach (var banner in runtime.Services.Get<SipShake.Services.Ads.TestSecondNetwork>()?.LiveViews ?? [])
+            banner.Collapse();
+        Frames(30);
+        Press(runtime, "Btn_BobaO");
+        Frames(60);
+        Press(runtime, "Drink");
+        Frames(240);
+        return longest;
+    }
+
+    private static void Press(Runtime runtime, string name)
+    {
+        runtime.MakeCurrent();
+        var button = runtime.World.FindAll<Button>().FirstOrDefault(b => b.Name == name && b.IsActiveAndEnabled)
+            ?? throw new InvalidOperationException($"No active button '{name}' to press.");
+        button.Click();
+    }
+}

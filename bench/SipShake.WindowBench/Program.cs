@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using SipShake.Benchmarks.Window;
+using SipShake.Boot;
+using SipShake.Desktop;
+using SipShake.Engine.Hosting;
+
+// Usage: SipShake.WindowBench steady <home | drink> <frames>   CPU milliseconds per frame of a steady scene
+//        SipShake.WindowBench road                             longest frame of home -> carousel -> Drink! -> pour
+// Each prints one line "result <value>" that the benchmark harness reads.
+if (args.Length < 1 || args[0] is not ("steady" or "road"))
+{
+    Console.Error.WriteLine("usage: SipShake.WindowBench steady <home|drink> <frames> | road");
+    return 2;
+}
+string data = Directory.CreateTempSubdirectory("sipshake-windowbench-").FullName;
+try
+{
+    PlayRoad.ReturningPlayer(data);
+    var runtime = GameBoot.Create(new BootOptions { DataFolder = data, RandomSeed = 5, LogToConsole = false });
+    using (runtime)
+    {
+        var fonts = GameFonts.Prepare(GameFonts.DefaultFolder);
+        using var art = new ArtWorker();
+        using var window = WindowHost.Open(runtime.Screen.Width, runtime.Screen.Height, null, null, fonts, art, out var error);
+        if (window is null)
+        {
+            Console.Error.WriteLine(error);
+            return 3;
+        }
+        if (args[0] == "road")
+        {
+            Console.WriteLine($"result {PlayRoad.LongestFrame(runtime, window):0.0}");
+            return 0;
+        }
+        var headless = new HeadlessHost(runtime, 1f / 60f);
+        runtime.Scenes.LoadScene(GameBoot.GameScene);
+        headless.Step(2);
+        PlayRoad.FoldBanner(runtime, headless);
+        if (args[1] == "drink")
+            PlayRoad.PourAndDecorate(runtime, headless);
+        int frames = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 600;
+        // Everything drawn and uploaded first: the steady cost is what is measured.
+        window.Run(runtime, frames: 120);
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        window.Run(runtime, frames: frames);
+        var used = Process.GetCurrentProcess().TotalProcessorTime - cpu;
+        Console.WriteLine($"result {used.TotalMilliseconds / frames:0.00}");
+    }
+    return 0;
+}
+finally
+{
+    Directory.Delete(data, recursive: true);
+}
