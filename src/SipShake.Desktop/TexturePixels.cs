@@ -60,6 +60,14 @@ public sealed class TexturePixels
         return WithChain(data, width, height, 1);
     }
 
+    /// <summary>A chain made before (kept in the cache): every level, as <see cref="Data"/> holds them.</summary>
+    public static TexturePixels FromChain(byte[] data, int width, int height, int levels, int channels)
+    {
+        if (levels != LevelCount(width, height) || data.Length != ChainLength(width, height, channels))
+            throw new ArgumentException($"A {width}x{height} chain of {channels} channels has {LevelCount(width, height)} levels in {ChainLength(width, height, channels)} bytes.", nameof(data));
+        return new TexturePixels(data, width, height, levels, channels);
+    }
+
     public static byte Premultiply(byte channel, int alpha) => (byte)((channel * alpha + 127) / 255);
 
     /// <summary>Size of one level of the chain.</summary>

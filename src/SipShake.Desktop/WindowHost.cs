@@ -15,12 +15,21 @@ public sealed class WindowHost : IDisposable
     /// <summary>Printed once the first frame is on screen; start-up timing waits for it.</summary>
     public const string FirstFrameLine = "first frame drawn";
 
+    /// <summary>Printed once the game scene's first frame is on screen with all its pictures there.</summary>
+    public const string SceneCompleteLine = "game scene fully drawn";
+
+    // Time each frame gives to uploading pictures drawn ahead of their use, and while a new scene waits for them.
+    private static readonly TimeSpan FrameUploads = TimeSpan.FromMilliseconds(3), SwitchUploads = TimeSpan.FromMilliseconds(12);
+
     // A frame longer than this (a drag of the window, a breakpoint) is taken as this long, so nothing jumps.
     private const float MaxFrameSeconds = 0.1f;
 
     private static readonly Color Bars = new(14, 12, 16, 255);
 
     private readonly SpriteTextures textures;
+    private readonly ArtWorker art;
+    private readonly SceneSwitch sceneSwitch = new();
+    private bool announcedComplete;
     private readonly GameFonts fonts;
     private readonly ControlsOverlay overlay;
     private readonly DesktopMotion motion = new();
@@ -31,6 +40,7 @@ public sealed class WindowHost : IDisposable
     private WindowHost(int logicalWidth, int logicalHeight, string? dataFolder, GameFonts.Pending fonts, ArtWorker art)
     {
         this.fonts = fonts.Finish(Console.Error.WriteLine);
+        this.art = art;
         textures = new SpriteTextures(art);
         overlay = new ControlsOverlay(this.fonts, dataFolder == null ? null : Path.Combine(dataFolder, ControlsOverlay.MarkerFileName));
         // Made now, while the game may still be booting, rather than in the first frame.
@@ -78,6 +88,7 @@ public sealed class WindowHost : IDisposable
     {
         var renderer = new RaylibRenderer(runtime.Screen.Width, runtime.Screen.Height, textures, fonts);
         runtime.Input.Source = motion;
+        runtime.Scenes.HostRunsLoads = true;
         bool focused = true, minimized = false;
         int targetFps = 0, drawn = 0;
         while (!Raylib.WindowShouldClose())
@@ -96,11 +107,21 @@ public sealed class WindowHost : IDisposable
             overlay.Update();
             motion.Update(dt, box, overlay.BlocksPointer);
             // A minimised game is a phone in the background: it neither runs nor draws.
-            if (!minimized)
+            if (!minimized && !sceneSwitch.Hold(patienceOut => DrawComplete(runtime, renderer, patienceOut)))
             {
                 runtime.Step(dt);
-                DrawGame(runtime, renderer);
+                if (runtime.Scenes.PendingLoad != null)
+                {
+                    DrawGame(runtime, renderer);
+                    sceneSwitch.Begin(runtime, art.Prefetch);
+                }
+                else if (!DrawComplete(runtime, renderer, patienceOut: false))
+                {
+                    sceneSwitch.Wait();
+                }
             }
+            // Pictures drawn ahead go up a little each frame, a lot while a new scene waits for them.
+            textures.UploadAhead(sceneSwitch.Busy ? SwitchUploads : FrameUploads);
             Present(box, runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale);
             if (++drawn == 1)
                 Console.WriteLine(FirstFrameLine);
@@ -114,6 +135,27 @@ public sealed class WindowHost : IDisposable
             DrawGame(runtime, renderer, whole: true);
             SaveScreenshot(screenshot);
         }
+    }
+
+    // The frame, drawn only if every picture in it is ready (or whatever is ready, once patience is out); a new
+    // scene's first also waits until the pictures of its other screens are ready.
+    private bool DrawComplete(Runtime runtime, RaylibRenderer renderer, bool patienceOut)
+    {
+        SceneRenderer.Render(runtime, renderer);
+        if (!patienceOut && (textures.Missing > 0 || (sceneSwitch.ForScene && art.Pending > 0)))
+        {
+            textures.EndFrame();
+            return false;
+        }
+        renderer.Flush(target, freshTarget || sceneSwitch.ForScene);
+        freshTarget = false;
+        textures.EndFrame();
+        if (sceneSwitch.ForScene && !announcedComplete)
+        {
+            announcedComplete = true;
+            Console.WriteLine(SceneCompleteLine);
+        }
+        return true;
     }
 
     private void DrawGame(Runtime runtime, RaylibRenderer renderer, bool whole = false)

@@ -336,6 +336,12 @@ public sealed class World
         }
 
         DrainDestroyQueue();
+        if (!Scenes.HostRunsLoads)
+            RunPendingLoad();
+    }
+
+    internal void RunPendingLoad()
+    {
         if (Scenes.PendingLoad != null)
         {
             Scenes.RunPendingLoad();
