@@ -64,6 +64,8 @@ internal static class PlayRoad
         for (int i = 0; i < 1200 && runtime.Scenes.LoadCount == loads; i++)
             window.Run(runtime, frames: 1);
         double longest = 0;
+        var times = new List<(double Ms, string At)>();
+        string step = "home";
         void Frames(int n)
         {
             for (int i = 0; i < n; i++)
@@ -71,6 +73,7 @@ internal static class PlayRoad
                 var clock = Stopwatch.StartNew();
                 window.Run(runtime, frames: 1);
                 longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
+                times.Add((clock.Elapsed.TotalMilliseconds, $"{step} {i}"));
             }
         }
         Frames(150);
@@ -78,10 +81,45 @@ internal static class PlayRoad
             banner.Collapse();
         Frames(30);
         Press(runtime, "Btn_BobaO");
+        step = "carousel";
         Frames(60);
         Press(runtime, "Drink");
+        step = "drink";
         Frames(240);
+        if (Environment.GetEnvironmentVariable("SIPSHAKE_BENCH_FRAMES") == "1")
+        {
+            foreach (var (ms, at) in times.OrderByDescending(t => t.Ms).Take(8))
+                Console.WriteLine($"frame {at}: {ms:0.0} ms");
+        }
         return longest;
+    }
+
+    /// <summary>
+    /// Presses random buttons of whatever is on screen, a few a second, for <paramref name="minutes"/>, and prints
+    /// the process's memory each half minute: "soak &lt;seconds&gt; &lt;resident MB&gt; &lt;managed MB&gt;".
+    /// </summary>
+    public static void Soak(Runtime runtime, WindowHost window, double minutes)
+    {
+        int loads = runtime.Scenes.LoadCount;
+        for (int i = 0; i < 1200 && runtime.Scenes.LoadCount == loads; i++)
+            window.Run(runtime, frames: 1);
+        var random = new Random(7);
+        var clock = Stopwatch.StartNew();
+        double nextReport = 0;
+        while (clock.Elapsed.TotalMinutes < minutes)
+        {
+            window.Run(runtime, frames: 12);
+            runtime.MakeCurrent();
+            var buttons = runtime.World.FindAll<Button>().Where(b => b.IsActiveAndEnabled && b.Interactable).ToList();
+            if (buttons.Count > 0)
+                buttons[random.Next(buttons.Count)].Click();
+            if (clock.Elapsed.TotalSeconds >= nextReport)
+            {
+                nextReport += 30;
+                using var self = Process.GetCurrentProcess();
+                Console.WriteLine($"soak {clock.Elapsed.TotalSeconds:0} {self.WorkingSet64 / 1e6:0} {GC.GetTotalMemory(false) / 1e6:0} objects {runtime.World.FindAll<SipShake.Engine.Core.Transform>(true).Count()}");
+            }
+        }
     }
 
     private static void Press(Runtime runtime, string name)

@@ -6,8 +6,9 @@ using SipShake.Engine.Hosting;
 
 // Usage: SipShake.WindowBench steady <home | drink> <frames>   CPU milliseconds per frame of a steady scene
 //        SipShake.WindowBench road                             longest frame of home -> carousel -> Drink! -> pour
+//        SipShake.WindowBench soak <minutes>                   memory over random presses
 // Each prints one line "result <value>" that the benchmark harness reads.
-if (args.Length < 1 || args[0] is not ("steady" or "road"))
+if (args.Length < 1 || args[0] is not ("steady" or "road" or "soak"))
 {
     Console.Error.WriteLine("usage: SipShake.WindowBench steady <home|drink> <frames> | road");
     return 2;
@@ -26,6 +27,11 @@ try
         {
             Console.Error.WriteLine(error);
             return 3;
+        }
+        if (args[0] == "soak")
+        {
+            PlayRoad.Soak(runtime, window, double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
+            return 0;
         }
         if (args[0] == "road")
         {

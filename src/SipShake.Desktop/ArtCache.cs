@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using SipShake.Engine.Rendering;
@@ -9,11 +10,12 @@ namespace SipShake.Desktop;
 /// drawing them again. A picture is known by its sprite's name, size and pivot together with the build that
 /// drew it: the art is code, so a new build draws everything anew and the folders of older builds are removed.
 /// Each file carries a hash of its pixels; one that is short, foreign or damaged is ignored and drawn again.
+/// Only the full-size level is kept, compressed: the smaller levels are quicker to make again than to read.
 /// </summary>
 public sealed class ArtCache
 {
     private const string FolderName = "sipshake";
-    private static readonly byte[] Magic = "SSART1\n"u8.ToArray();
+    private static readonly byte[] Magic = "SSART2\n"u8.ToArray();
     private const int HeaderLength = 7 + 4 * 5 + 32;
 
     private ArtCache(string folder) => Folder = folder;
@@ -29,15 +31,8 @@ public sealed class ArtCache
     {
         try
         {
-            string root = Path.Combine(CacheHome(), FolderName);
-            string build = BuildId();
-            var folder = Directory.CreateDirectory(Path.Combine(root, "art-" + build));
-            foreach (var old in Directory.EnumerateDirectories(root, "art-*"))
-            {
-                if (!string.Equals(Path.GetFileName(old), folder.Name, StringComparison.Ordinal))
-                    Directory.Delete(old, recursive: true);
-            }
-            return new ArtCache(folder.FullName);
+            return OpenIn(CacheHome(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"),
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
@@ -46,16 +41,27 @@ public sealed class ArtCache
         }
     }
 
-    /// <summary>The XDG cache home: <c>$XDG_CACHE_HOME</c> when it is an absolute path, else <c>~/.cache</c>.</summary>
-    public static string CacheHome()
+    /// <summary>This build's cache under a cache home, made if need be; other builds' folders there are removed.</summary>
+    public static ArtCache OpenIn(string cacheHome)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-            return xdg;
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home))
+        string root = Path.Combine(cacheHome, FolderName);
+        var folder = Directory.CreateDirectory(Path.Combine(root, "art-" + BuildId()));
+        foreach (var old in Directory.EnumerateDirectories(root, "art-*"))
+        {
+            if (!string.Equals(Path.GetFileName(old), folder.Name, StringComparison.Ordinal))
+                Directory.Delete(old, recursive: true);
+        }
+        return new ArtCache(folder.FullName);
+    }
+
+    /// <summary>The XDG cache home: <c>$XDG_CACHE_HOME</c> when it is an absolute path, else <c>.cache</c> in the home folder.</summary>
+    public static string CacheHome(string? xdgCacheHome, string? userHome)
+    {
+        if (!string.IsNullOrEmpty(xdgCacheHome) && Path.IsPathRooted(xdgCacheHome))
+            return xdgCacheHome;
+        if (string.IsNullOrEmpty(userHome))
             throw new InvalidOperationException("neither XDG_CACHE_HOME nor a home folder is set");
-        return Path.Combine(home, ".cache");
+        return Path.Combine(userHome, ".cache");
     }
 
     /// <summary>The kept pixels of a sprite, or null when there are none that can be trusted.</summary>
@@ -86,10 +92,14 @@ public sealed class ArtCache
         string temporary = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
+            var packed = new MemoryStream();
+            using (var zip = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+                zip.Write(pixels.Data, 0, pixels.Width * pixels.Height * pixels.Channels);
+            var body = packed.GetBuffer().AsSpan(0, (int)packed.Length);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Header(pixels));
-                stream.Write(pixels.Data);
+                stream.Write(Header(pixels, body));
+                stream.Write(body);
             }
             File.Move(temporary, path, overwrite: true);
         }
@@ -108,17 +118,17 @@ public sealed class ArtCache
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identity)))[..32];
     }
 
-    private static byte[] Header(TexturePixels pixels)
+    private static byte[] Header(TexturePixels pixels, ReadOnlySpan<byte> body)
     {
         var header = new byte[HeaderLength];
         Magic.CopyTo(header, 0);
         int at = Magic.Length;
-        foreach (int value in new[] { pixels.Width, pixels.Height, pixels.Levels, pixels.Channels, pixels.Data.Length })
+        foreach (int value in new[] { pixels.Width, pixels.Height, pixels.Levels, pixels.Channels, body.Length })
         {
             BitConverter.TryWriteBytes(header.AsSpan(at, 4), value);
             at += 4;
         }
-        SHA256.HashData(pixels.Data, header.AsSpan(at, 32));
+        SHA256.HashData(body, header.AsSpan(at, 32));
         return header;
     }
 
@@ -136,14 +146,22 @@ public sealed class ArtCache
         int width = Next(), height = Next(), levels = Next(), channels = Next(), length = Next();
         if (width != sprite.Width || height != sprite.Height || channels != 4 || length != file.Length - HeaderLength)
             return null;
-        var data = file.AsSpan(HeaderLength);
-        if (!SHA256.HashData(data).AsSpan().SequenceEqual(file.AsSpan(at, 32)))
+        var body = file.AsSpan(HeaderLength);
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(file.AsSpan(at, 32)))
             return null;
         try
         {
-            return TexturePixels.FromChain(data.ToArray(), width, height, levels, channels);
+            var level = new byte[width * height * channels];
+            using (var zip = new ZLibStream(new MemoryStream(file, HeaderLength, length), CompressionMode.Decompress))
+            {
+                zip.ReadExactly(level);
+                if (zip.ReadByte() != -1)
+                    return null;
+            }
+            var pixels = TexturePixels.FromPremultiplied(level, width, height, channels);
+            return pixels.Levels == levels ? pixels : null;
         }
-        catch (ArgumentException)
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or ArgumentException)
         {
             return null;
         }

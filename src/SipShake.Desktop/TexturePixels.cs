@@ -60,12 +60,14 @@ public sealed class TexturePixels
         return WithChain(data, width, height, 1);
     }
 
-    /// <summary>A chain made before (kept in the cache): every level, as <see cref="Data"/> holds them.</summary>
-    public static TexturePixels FromChain(byte[] data, int width, int height, int levels, int channels)
+    /// <summary>From the full-size level of a picture premultiplied before (kept in the cache); the rest of the chain is made again.</summary>
+    public static TexturePixels FromPremultiplied(ReadOnlySpan<byte> level, int width, int height, int channels)
     {
-        if (levels != LevelCount(width, height) || data.Length != ChainLength(width, height, channels))
-            throw new ArgumentException($"A {width}x{height} chain of {channels} channels has {LevelCount(width, height)} levels in {ChainLength(width, height, channels)} bytes.", nameof(data));
-        return new TexturePixels(data, width, height, levels, channels);
+        if (channels is not (1 or 4) || level.Length != width * height * channels)
+            throw new ArgumentException($"A {width}x{height} level of {channels} channels has {width * height * channels} bytes.", nameof(level));
+        var data = new byte[ChainLength(width, height, channels)];
+        level.CopyTo(data);
+        return WithChain(data, width, height, channels);
     }
 
     public static byte Premultiply(byte channel, int alpha) => (byte)((channel * alpha + 127) / 255);

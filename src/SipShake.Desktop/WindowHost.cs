@@ -29,6 +29,7 @@ public sealed class WindowHost : IDisposable
     private readonly SpriteTextures textures;
     private readonly ArtWorker art;
     private readonly SceneSwitch sceneSwitch = new();
+    private RaylibRenderer? renderer;
     private bool announcedComplete;
     private readonly GameFonts fonts;
     private readonly ControlsOverlay overlay;
@@ -86,7 +87,8 @@ public sealed class WindowHost : IDisposable
     /// <param name="screenshot">A PNG file that gets the last frame's logical screen.</param>
     public void Run(Runtime runtime, int? frames = null, string? screenshot = null)
     {
-        var renderer = new RaylibRenderer(runtime.Screen.Width, runtime.Screen.Height, textures, fonts);
+        // Kept from one run to the next: it remembers what the target shows, so only changes are drawn.
+        var renderer = this.renderer ??= new RaylibRenderer(runtime.Screen.Width, runtime.Screen.Height, textures, fonts);
         runtime.Input.Source = motion;
         runtime.Scenes.HostRunsLoads = true;
         bool focused = true, minimized = false;
