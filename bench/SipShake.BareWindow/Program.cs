@@ -3,7 +3,7 @@ using Raylib_cs;
 
 // The least a Raylib-cs program does to show a window: the yardstick for the game's own start-up time.
 // With "--frames N" it is the yardstick for drawing instead: it presents the game's 540 x 960 target with 200
-// rectangles on it for N frames at 60 fps (after a warm-up) and prints "result <CPU ms per frame>".
+// rectangles on it for N frames at 60 fps (after a warm-up) and prints "result <CPU ms per frame> <longest frame ms>".
 int frames = args.Length == 2 && args[0] == "--frames" ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0;
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 if (frames > 0)
@@ -19,9 +19,15 @@ if (frames > 0)
     for (int i = 0; i < 60; i++)
         Frame(i);
     var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+    double longest = 0;
     for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+    {
+        long start = Stopwatch.GetTimestamp();
         Frame(i);
-    Console.WriteLine($"result {(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames:0.00}");
+        longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+    Console.WriteLine(FormattableString.Invariant(
+        $"result {(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames:0.00} {longest:0.0}"));
 }
 Raylib.CloseWindow();
 

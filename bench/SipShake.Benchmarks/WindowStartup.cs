@@ -38,7 +38,11 @@ public static class WindowStartup
         }
     }
 
-    private static double TimeToFirstFrame((string File, string[] Prefix) program, string[] args)
+    private static double TimeToFirstFrame((string File, string[] Prefix) program, string[] args) =>
+        TimeToLine(program, args, FirstFrameLine, null);
+
+    /// <summary>Milliseconds from the program's start to its printing <paramref name="line"/>; the program is then stopped.</summary>
+    internal static double TimeToLine((string File, string[] Prefix) program, string[] args, string line, IDictionary<string, string>? environment)
     {
         var info = new ProcessStartInfo(program.File)
         {
@@ -48,6 +52,8 @@ public static class WindowStartup
         };
         foreach (var a in program.Prefix.Concat(args))
             info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
 
         var seen = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
         var errors = new System.Text.StringBuilder();
@@ -55,7 +61,7 @@ public static class WindowStartup
         var clock = new Stopwatch();
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data?.Trim() == FirstFrameLine)
+            if (e.Data?.Trim() == line)
                 seen.TrySetResult(clock.Elapsed.TotalMilliseconds);
         };
         process.ErrorDataReceived += (_, e) =>
@@ -74,7 +80,7 @@ public static class WindowStartup
             int done = Task.WaitAny([seen.Task, exited], Patience);
             if (seen.Task.IsCompleted)
                 return seen.Task.Result;
-            string why = done < 0 ? $"no first frame within {Patience.TotalSeconds:0} s" : $"exited with code {process.ExitCode} before its first frame";
+            string why = done < 0 ? $"no \"{line}\" within {Patience.TotalSeconds:0} s" : $"exited with code {process.ExitCode} before its first frame";
             lock (errors)
                 throw new InvalidOperationException($"{Path.GetFileName(program.File)} {string.Join(' ', info.ArgumentList)}: {why}. {errors}".Trim());
         }
@@ -88,7 +94,7 @@ public static class WindowStartup
 
     // The built program of a project in this benchmark's configuration: its native launcher, or its
     // assembly run by dotnet where no launcher was made.
-    private static (string File, string[] Prefix) Built(string root, string project, string name)
+    internal static (string File, string[] Prefix) Built(string root, string project, string name)
     {
         string folder = Path.Combine(root, project, "bin", Configuration, "net10.0");
         string launcher = Path.Combine(folder, name);
@@ -100,7 +106,7 @@ public static class WindowStartup
         throw new FileNotFoundException($"{name} is not built in {folder}: build SipShake.slnx -c {Configuration} first.");
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
@@ -116,7 +122,7 @@ public static class WindowStartup
     private const string Configuration = "Release";
 #endif
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         values.Sort();
         int n = values.Count;

@@ -96,7 +96,7 @@ internal static class PlayRoad
 
     /// <summary>
     /// Presses random buttons of whatever is on screen, a few a second, for <paramref name="minutes"/>, and prints
-    /// the process's memory each half minute: "soak &lt;seconds&gt; &lt;resident MB&gt; &lt;managed MB&gt;".
+    /// the process's memory each half minute: "soak &lt;seconds&gt; &lt;resident MB&gt; &lt;managed MB&gt; &lt;managed committed MB&gt;".
     /// </summary>
     public static void Soak(Runtime runtime, WindowHost window, double minutes)
     {
@@ -117,7 +117,7 @@ internal static class PlayRoad
             {
                 nextReport += 30;
                 using var self = Process.GetCurrentProcess();
-                Console.WriteLine($"soak {clock.Elapsed.TotalSeconds:0} {self.WorkingSet64 / 1e6:0} {GC.GetTotalMemory(false) / 1e6:0} objects {runtime.World.FindAll<SipShake.Engine.Core.Transform>(true).Count()}");
+                Console.WriteLine($"soak {clock.Elapsed.TotalSeconds:0} {self.WorkingSet64 / 1e6:0} {GC.GetTotalMemory(false) / 1e6:0} {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:0}");
             }
         }
     }

@@ -21,7 +21,8 @@ try
     using (runtime)
     {
         var fonts = GameFonts.Prepare(GameFonts.DefaultFolder);
-        using var art = new ArtWorker();
+        // As the game does: pictures drawn ahead into the cache folder (the harness points XDG_CACHE_HOME at its own).
+        using var art = new ArtWorker(ArtCache.Open(Console.Error.WriteLine));
         using var window = WindowHost.Open(runtime.Screen.Width, runtime.Screen.Height, null, null, fonts, art, out var error);
         if (window is null)
         {
@@ -35,7 +36,7 @@ try
         }
         if (args[0] == "road")
         {
-            Console.WriteLine($"result {PlayRoad.LongestFrame(runtime, window):0.0}");
+            Console.WriteLine(FormattableString.Invariant($"result {PlayRoad.LongestFrame(runtime, window):0.0}"));
             return 0;
         }
         var headless = new HeadlessHost(runtime, 1f / 60f);
@@ -50,7 +51,7 @@ try
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         window.Run(runtime, frames: frames);
         var used = Process.GetCurrentProcess().TotalProcessorTime - cpu;
-        Console.WriteLine($"result {used.TotalMilliseconds / frames:0.00}");
+        Console.WriteLine(FormattableString.Invariant($"result {used.TotalMilliseconds / frames:0.00}"));
     }
     return 0;
 }

@@ -15,7 +15,7 @@ namespace SipShake.Desktop;
 /// While <see cref="Streaming"/>, a sprite whose pixels are still being made is left out of the frame and counted
 /// in <see cref="Missing"/>; otherwise (a screenshot's final frame) drawing waits for it.
 /// </remarks>
-public sealed class SpriteTextures(ArtWorker art, long budget = 192L << 20) : IDisposable
+public sealed class SpriteTextures(ArtWorker art, long budget = 128L << 20) : IDisposable
 {
     // How often textures are looked over, and how recently drawn a texture must be to be kept whatever the budget.
     private const int SweepFrames = 60;

@@ -144,7 +144,8 @@ public sealed class WindowHost : IDisposable
     private bool DrawComplete(Runtime runtime, RaylibRenderer renderer, bool patienceOut)
     {
         SceneRenderer.Render(runtime, renderer);
-        if (!patienceOut && (textures.Missing > 0 || (sceneSwitch.ForScene && art.Pending > 0)))
+        bool complete = textures.Missing == 0 && !(sceneSwitch.ForScene && art.Pending > 0);
+        if (!complete && !patienceOut)
         {
             textures.EndFrame();
             return false;
@@ -152,7 +153,7 @@ public sealed class WindowHost : IDisposable
         renderer.Flush(target, freshTarget || sceneSwitch.ForScene);
         freshTarget = false;
         textures.EndFrame();
-        if (sceneSwitch.ForScene && !announcedComplete)
+        if (complete && sceneSwitch.ForScene && !announcedComplete)
         {
             announcedComplete = true;
             Console.WriteLine(SceneCompleteLine);
