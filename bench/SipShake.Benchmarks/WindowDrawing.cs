@@ -58,8 +58,9 @@ public static class WindowDrawing
         try
         {
             var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache };
-            // Once first, so the road below is the later start's: pictures come from the cache.
-            Result(bench, ["road"], environment);
+            // The cache filled first, as a first start leaves it: the measures below are of later starts, and no
+            // picture is still being drawn ahead while they run.
+            Result(bench, ["warm"], environment);
             string count = frames.ToString(CultureInfo.InvariantCulture);
             var bareResult = Result(bare, ["--frames", count], null);
             return new Frames(

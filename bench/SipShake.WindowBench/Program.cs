@@ -7,8 +7,9 @@ using SipShake.Engine.Hosting;
 // Usage: SipShake.WindowBench steady <home | drink> <frames>   CPU milliseconds per frame of a steady scene
 //        SipShake.WindowBench road                             longest frame of home -> carousel -> Drink! -> pour
 //        SipShake.WindowBench soak <minutes>                   memory over random presses
+//        SipShake.WindowBench warm                             fills the picture cache, as a first start does, and waits for it
 // Each prints one line "result <value>" that the benchmark harness reads.
-if (args.Length < 1 || args[0] is not ("steady" or "road" or "soak"))
+if (args.Length < 1 || args[0] is not ("steady" or "road" or "soak" or "warm"))
 {
     Console.Error.WriteLine("usage: SipShake.WindowBench steady <home|drink> <frames> | road");
     return 2;
@@ -28,6 +29,16 @@ try
         {
             Console.Error.WriteLine(error);
             return 3;
+        }
+        if (args[0] == "warm")
+        {
+            new HeadlessHost(runtime, 1f / 60f);
+            runtime.Scenes.LoadScene(GameBoot.GameScene);
+            runtime.Step(1f / 60f);
+            while (art.DrawingAhead > 0)
+                Thread.Sleep(50);
+            Console.WriteLine("result 0");
+            return 0;
         }
         if (args[0] == "soak")
         {

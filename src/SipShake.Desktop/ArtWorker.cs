@@ -23,7 +23,7 @@ public sealed class ArtWorker : IDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Thread[] workers;
     private readonly ArtCache? cache;
-    private int pending;
+    private int pending, drawingAhead;
 
     /// <param name="cache">Where pictures of earlier runs are kept; none draws everything.</param>
     /// <param name="workers">How many sprites are drawn at once; by default one fewer than the processors, at most eight.</param>
@@ -43,6 +43,9 @@ public sealed class ArtWorker : IDisposable
 
     /// <summary>Sprites in the first line not yet drawn.</summary>
     public int Pending => Volatile.Read(ref pending);
+
+    /// <summary>Sprites in the second line not yet drawn into the cache.</summary>
+    public int DrawingAhead => Volatile.Read(ref drawingAhead);
 
     /// <summary>Queues the sprites of every object in the running game, those shown first.</summary>
     public void Prefetch(Runtime runtime)
@@ -120,8 +123,7 @@ public sealed class ArtWorker : IDisposable
                 job = jobs.GetOrAdd(key, fresh);
                 if (ReferenceEquals(job, fresh))
                 {
-                    if (first)
-                        Interlocked.Increment(ref pending);
+                    Interlocked.Increment(ref first ? ref pending : ref drawingAhead);
                     Enqueue(first ? urgent : ahead, job);
                     return job;
                 }
@@ -135,6 +137,7 @@ public sealed class ArtWorker : IDisposable
                     // Still waiting, it goes ahead of the second line; being drawn, it is kept once drawn.
                     job.First = true;
                     Interlocked.Increment(ref pending);
+                    Interlocked.Decrement(ref drawingAhead);
                     if (job.State == 0)
                         Enqueue(urgent, job);
                     return job;
@@ -199,6 +202,7 @@ public sealed class ArtWorker : IDisposable
             else
             {
                 // Nobody shows it yet: it is let go, and read back from the cache when it is asked for.
+                Interlocked.Decrement(ref drawingAhead);
                 job.Done.TrySetResult(null);
                 jobs.TryRemove(new KeyValuePair<PictureKey, Job>(job.Key, job));
             }
@@ -212,9 +216,8 @@ public sealed class ArtWorker : IDisposable
                 job.State = 2;
             }
             job.Done.TrySetException(e);
-            if (first)
-                Interlocked.Decrement(ref pending);
-            else
+            Interlocked.Decrement(ref first ? ref pending : ref drawingAhead);
+            if (!first)
                 jobs.TryRemove(new KeyValuePair<PictureKey, Job>(job.Key, job));
         }
     }

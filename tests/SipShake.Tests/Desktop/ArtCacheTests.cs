@@ -110,6 +110,20 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(6, draws.Value);
     }
 
+    // The window keeps each picture as a texture; the sprite holding its own copy as well would double the
+    // memory every picture takes.
+    [Fact]
+    public void TheWorkerLeavesNoCopyOfThePixelsOnTheSprite()
+    {
+        var draws = new Box<int>();
+        var sprite = Counted("card", 40, draws);
+
+        Take(ArtCache.OpenIn(home), sprite);
+
+        Assert.Equal(1, draws.Value);
+        Assert.False(sprite.IsRasterized);
+    }
+
     [Fact]
     public void AnOldBuildsFolderIsClearedAway()
     {
