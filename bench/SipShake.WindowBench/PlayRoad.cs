@@ -74,6 +74,8 @@ internal static class PlayRoad
                 window.Run(runtime, frames: 1);
                 longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
                 times.Add((clock.Elapsed.TotalMilliseconds, $"{step} {i}"));
+                if (Environment.GetEnvironmentVariable("SIPSHAKE_BENCH_FRAMES") == "1" && clock.Elapsed.TotalMilliseconds > 30)
+                    Console.WriteLine($"^ {step} {i}");
             }
         }
         Frames(150);
@@ -122,11 +124,38 @@ internal static class PlayRoad
         }
     }
 
+    /// <summary>Compiles every plain method of the game, the engine and the window host.</summary>
+    public static void CompileAhead()
+    {
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic |
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var assembly in new[] { typeof(GameBoot).Assembly, typeof(Runtime).Assembly, typeof(WindowHost).Assembly })
+        {
+            foreach (var type in assembly.GetTypes().Where(t => !t.ContainsGenericParameters))
+            {
+                foreach (var method in type.GetMethods(all).Cast<System.Reflection.MethodBase>().Concat(type.GetConstructors(all)))
+                {
+                    if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null)
+                        continue;
+                    try
+                    {
+                        System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    }
+                    catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException)
+                    {
+                        // Methods the runtime will not compile on their own are compiled when they run.
+                    }
+                }
+            }
+        }
+    }
+
     private static void Press(Runtime runtime, string name)
     {
         runtime.MakeCurrent();
         var button = runtime.World.FindAll<Button>().FirstOrDefault(b => b.Name == name && b.IsActiveAndEnabled)
             ?? throw new InvalidOperationException($"No active button '{name}' to press.");
-        button.Click();
+        // Pressed inside the next frame, so what the press costs is that frame's.
+        runtime.Post(button.Click);
     }
 }

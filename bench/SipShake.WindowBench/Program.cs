@@ -47,6 +47,9 @@ try
         }
         if (args[0] == "road")
         {
+            // The game runs its code compiled ahead of time; compiled here up front instead, the road does not
+            // measure this program meeting the game's code for the first time.
+            PlayRoad.CompileAhead();
             Console.WriteLine(FormattableString.Invariant($"result {PlayRoad.LongestFrame(runtime, window):0.0}"));
             return 0;
         }

@@ -23,6 +23,9 @@ internal sealed class SceneSwitch
     /// <summary>Whether the wait is for a new scene, which also waits for the pictures of its other screens.</summary>
     public bool ForScene { get; private set; }
 
+    /// <summary>True while a scene is being built on another thread: nothing else may touch the game then.</summary>
+    public bool Building => building != null;
+
     /// <summary>True from a scene load until the new scene's first complete frame is drawn.</summary>
     public bool Busy => building != null || waiting;
 

@@ -98,9 +98,10 @@ public sealed class WindowHost : IDisposable
             int wantFps = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
             if (wantFps != targetFps)
                 Raylib.SetTargetFPS(targetFps = wantFps);
-            if (Raylib.IsWindowMinimized() != minimized)
+            // While a scene is being built on another thread the game is not touched; the change is passed on after.
+            if (Raylib.IsWindowMinimized() != minimized && !sceneSwitch.Building)
                 runtime.SetPaused(minimized = !minimized);
-            if (Raylib.IsWindowFocused() != focused)
+            if (Raylib.IsWindowFocused() != focused && !sceneSwitch.Building)
                 runtime.SetFocused(focused = !focused);
 
             float dt = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
