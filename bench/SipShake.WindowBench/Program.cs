@@ -33,6 +33,7 @@ try
         if (args[0] == "warm")
         {
             new HeadlessHost(runtime, 1f / 60f);
+            art.StartDrawingAhead();
             runtime.Scenes.LoadScene(GameBoot.GameScene);
             runtime.Step(1f / 60f);
             while (art.DrawingAhead > 0)

@@ -23,6 +23,7 @@ public sealed class ArtWorker : IDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Thread[] workers;
     private readonly ArtCache? cache;
+    private readonly ManualResetEventSlim aheadAllowed = new();
     private int pending, drawingAhead;
 
     /// <param name="cache">Where pictures of earlier runs are kept; none draws everything.</param>
@@ -40,6 +41,12 @@ public sealed class ArtWorker : IDisposable
         }
         Sprite.Made += Announce;
     }
+
+    /// <summary>
+    /// Lets the workers draw the second line. Until then they draw only what is asked for: the start of the game
+    /// (the window, the first frame) needs the processor more than pictures for later do.
+    /// </summary>
+    public void StartDrawingAhead() => aheadAllowed.Set();
 
     /// <summary>Sprites in the first line not yet drawn.</summary>
     public int Pending => Volatile.Read(ref pending);
@@ -161,8 +168,18 @@ public sealed class ArtWorker : IDisposable
             while (true)
             {
                 queued.Wait(stopping.Token);
-                if (!urgent.TryDequeue(out var job) && !ahead.TryDequeue(out job))
-                    continue;
+                if (!urgent.TryDequeue(out var job))
+                {
+                    if (!aheadAllowed.IsSet)
+                    {
+                        // Left for later: handed back, so a worker is there for what the first frame needs.
+                        queued.Release();
+                        aheadAllowed.Wait(20, stopping.Token);
+                        continue;
+                    }
+                    if (!ahead.TryDequeue(out job))
+                        continue;
+                }
                 lock (job)
                 {
                     // A sprite moved to the first line is in both lines; the first worker to reach it draws it.
@@ -255,7 +272,10 @@ public sealed class ArtWorker : IDisposable
             stopped &= worker.Join(TimeSpan.FromSeconds(5));
         // A worker still inside a long picture reads the token once it is done.
         if (stopped)
+        {
             stopping.Dispose();
+            aheadAllowed.Dispose();
+        }
     }
 
     /// <summary>One picture to draw; its result is null when it was drawn for the cache only.</summary>

@@ -127,7 +127,10 @@ public sealed class WindowHost : IDisposable
             textures.UploadAhead(sceneSwitch.Busy ? SwitchUploads : FrameUploads);
             Present(box, runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale);
             if (++drawn == 1)
+            {
                 Console.WriteLine(FirstFrameLine);
+                art.StartDrawingAhead();
+            }
             if (frames is { } limit && drawn >= limit)
                 break;
         }

@@ -101,6 +101,7 @@ public sealed class ArtCacheTests : IDisposable
         var cache = ArtCache.OpenIn(home);
         using (var art = new ArtWorker(cache, workers: 2))
         {
+            art.StartDrawingAhead();
             var sprites = Enumerable.Range(0, 6).Select(i => Counted("ahead" + i, 24, draws)).ToList();
             var deadline = DateTime.UtcNow.AddSeconds(20);
             while (!sprites.All(s => File.Exists(cache.PathOf(s))) && DateTime.UtcNow < deadline)
