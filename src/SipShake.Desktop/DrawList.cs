@@ -94,7 +94,7 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 public static class DrawListDiff
 {
     // Past this many separate places, one box around them is cheaper than redrawing each.
-    private const int MaxRegions = 32;
+    public const int MaxRegions = 32;
 
     // Past this share of the screen, drawing it all at once is cheaper than clipping.
     private const double WholeShare = 0.6;

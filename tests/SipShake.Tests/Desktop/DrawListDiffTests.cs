@@ -71,7 +71,7 @@ public class DrawListDiffTests
 
     [Theory]
     [InlineData(4, 30, false)] // a few small changes: each drawn on its own
-    [InlineData(20, 12, false)] // many scattered ones: one box around them
+    [InlineData(60, 12, false)] // many scattered ones: one box around them
     [InlineData(3, 700, true)] // most of the screen: drawn whole
     public void ManyOrLargeChangesAreJoined(int count, int size, bool whole)
     {
@@ -85,7 +85,7 @@ public class DrawListDiffTests
             return;
         }
         Assert.NotNull(merged);
-        Assert.True(merged.Count <= 12);
+        Assert.True(merged.Count <= DrawListDiff.MaxRegions);
         foreach (var change in changes)
             Assert.Contains(merged, m => m.Intersect(change) == change.Intersect(Screen));
         for (int i = 0; i < merged.Count; i++)
