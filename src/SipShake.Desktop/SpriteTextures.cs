@@ -85,26 +85,10 @@ public sealed class SpriteTextures(ArtWorker art, long budget = 128L << 20) : ID
         Missing = 0;
         if (++frame % SweepFrames != 0)
             return;
-        var gone = new List<PictureKey>();
-        foreach (var (key, entry) in byPicture)
-        {
+        foreach (var entry in byPicture.Values)
             entry.Sprites.RemoveAll(w => !w.TryGetTarget(out _));
-            if (entry.Sprites.Count == 0)
-                gone.Add(key);
-        }
-        long over = bytes - gone.Sum(k => byPicture[k].Bytes) - budget;
-        if (over > 0)
-        {
-            foreach (var (key, entry) in byPicture.Where(p => p.Value.Sprites.Count > 0 && frame - p.Value.LastFrame > InUseFrames)
-                         .OrderBy(p => p.Value.LastFrame).ToList())
-            {
-                if (over <= 0)
-                    break;
-                gone.Add(key);
-                over -= entry.Bytes;
-            }
-        }
-        foreach (var key in gone)
+        var held = byPicture.Select(p => new TextureBudget.Held<PictureKey>(p.Key, p.Value.Bytes, p.Value.LastFrame, p.Value.Sprites.Count > 0));
+        foreach (var key in TextureBudget.ToFree(held.ToList(), frame, budget, InUseFrames))
             Remove(key);
     }
 
@@ -144,5 +128,30 @@ public sealed class SpriteTextures(ArtWorker art, long budget = 128L << 20) : ID
         public long Bytes;
         public int LastFrame;
         public readonly List<WeakReference<Sprite>> Sprites = [];
+    }
+}
+
+/// <summary>Which textures go: the memory side of <see cref="SpriteTextures"/>, apart so it can be checked alone.</summary>
+public static class TextureBudget
+{
+    /// <summary>A texture held: its size, the last frame that drew it, and whether any sprite of it is alive.</summary>
+    public readonly record struct Held<TKey>(TKey Key, long Bytes, int LastFrame, bool Alive);
+
+    /// <summary>
+    /// Every texture no sprite can ask for any more; then, while the rest are over <paramref name="budget"/>, the
+    /// longest unused, but none drawn in the last <paramref name="inUseFrames"/> frames: what is on screen stays.
+    /// </summary>
+    public static List<TKey> ToFree<TKey>(IReadOnlyList<Held<TKey>> held, int frame, long budget, int inUseFrames)
+    {
+        var free = held.Where(h => !h.Alive).Select(h => h.Key).ToList();
+        long over = held.Where(h => h.Alive).Sum(h => h.Bytes) - budget;
+        foreach (var h in held.Where(h => h.Alive && frame - h.LastFrame > inUseFrames).OrderBy(h => h.LastFrame))
+        {
+            if (over <= 0)
+                break;
+            free.Add(h.Key);
+            over -= h.Bytes;
+        }
+        return free;
     }
 }
