@@ -42,6 +42,16 @@ internal sealed class SceneSwitch
         });
     }
 
+    /// <summary>Waits for a scene being built, so nothing else touches the game while it is (the window closing, a screenshot).</summary>
+    public void FinishBuilding()
+    {
+        if (building is not { } task)
+            return;
+        building = null;
+        task.GetAwaiter().GetResult();
+        waiting = true;
+    }
+
     /// <summary>Holds the picture on screen until the current frame can be drawn whole.</summary>
     public void Wait(bool forScene = false)
     {

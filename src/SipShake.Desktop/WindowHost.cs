@@ -134,6 +134,7 @@ public sealed class WindowHost : IDisposable
             if (frames is { } limit && drawn >= limit)
                 break;
         }
+        sceneSwitch.FinishBuilding();
         if (screenshot != null)
         {
             // The picture must not depend on how fast the art was made: draw the last frame again, complete.
