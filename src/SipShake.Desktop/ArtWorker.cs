@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using SipShake.Engine;
+using SipShake.Engine.Animation;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
 
@@ -24,6 +25,8 @@ public sealed class ArtWorker : IDisposable
     private readonly Thread[] workers;
     private readonly ArtCache? cache;
     private readonly ManualResetEventSlim aheadAllowed = new();
+    // Held weakly: a copy of a template makes animations of its own, which must be free to go with it.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<AnimatorController, object> seenAnimations = new();
     private int pending, drawingAhead;
 
     /// <param name="cache">Where pictures of earlier runs are kept; none draws everything.</param>
@@ -65,6 +68,30 @@ public sealed class ArtWorker : IDisposable
             {
                 if (renderer.Sprite != null)
                     Request(renderer.Sprite, first: false);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts first in line the pictures the animations of newly made objects will show (a pour runs through a dozen),
+    /// so each is ready before its turn comes; call after each frame.
+    /// </summary>
+    public void PrefetchAnimations(Runtime runtime)
+    {
+        foreach (var animator in runtime.World.FindAll<Animator>(includeInactive: true))
+        {
+            if (animator.Controller is not { } controller || !seenAnimations.TryAdd(controller, controller))
+                continue;
+            foreach (var state in controller.States)
+            {
+                foreach (var track in state.Clip.Tracks.OfType<AnimationTrack<Sprite?>>())
+                {
+                    foreach (var key in track.Keys)
+                    {
+                        if (key.Value is { } sprite)
+                            Request(sprite, first: true);
+                    }
+                }
             }
         }
     }

@@ -113,6 +113,7 @@ public sealed class WindowHost : IDisposable
             if (!minimized && !sceneSwitch.Hold(patienceOut => DrawComplete(runtime, renderer, patienceOut)))
             {
                 runtime.Step(dt);
+                art.PrefetchAnimations(runtime);
                 if (runtime.Scenes.PendingLoad != null)
                 {
                     DrawGame(runtime, renderer);
