@@ -23,7 +23,9 @@ public sealed class ArtWorker : IDisposable
     private readonly SemaphoreSlim queued = new(0);
     private readonly CancellationTokenSource stopping = new();
     private readonly Thread[] workers;
-    private readonly ArtCache? cache;
+    private readonly Lazy<ArtCache?> opening;
+    // 0 while the cache is not opened yet, 1 when there is one, 2 when there is none.
+    private volatile int cacheState;
     private readonly ManualResetEventSlim aheadAllowed = new();
     // Held weakly: a copy of a template makes animations of its own, which must be free to go with it.
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<AnimatorController, object> seenAnimations = new();
@@ -32,8 +34,19 @@ public sealed class ArtWorker : IDisposable
     /// <param name="cache">Where pictures of earlier runs are kept; none draws everything.</param>
     /// <param name="workers">How many sprites are drawn at once; by default one fewer than the processors, at most eight.</param>
     public ArtWorker(ArtCache? cache = null, int? workers = null)
+        : this(new Lazy<ArtCache?>(cache), workers)
     {
-        this.cache = cache;
+    }
+
+    /// <summary>A worker whose cache is opened by the first worker that needs it, off the thread that starts the game.</summary>
+    public ArtWorker(Func<ArtCache?> openCache, int? workers = null)
+        : this(new Lazy<ArtCache?>(openCache), workers)
+    {
+    }
+
+    private ArtWorker(Lazy<ArtCache?> opening, int? workers)
+    {
+        this.opening = opening;
         int count = workers ?? Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
         this.workers = new Thread[count];
         for (int i = 0; i < count; i++)
@@ -142,8 +155,18 @@ public sealed class ArtWorker : IDisposable
     // Without a cache a picture drawn ahead would have to stay in memory: it waits for its first use instead.
     private void Announce(Sprite sprite)
     {
-        if (cache != null)
+        if (cacheState != 2)
             Request(sprite, first: false);
+    }
+
+    private ArtCache? Cache
+    {
+        get
+        {
+            var cache = opening.Value;
+            cacheState = cache != null ? 1 : 2;
+            return cache;
+        }
     }
 
     private Job Request(Sprite sprite, bool first)
@@ -268,7 +291,7 @@ public sealed class ArtWorker : IDisposable
 
     private TexturePixels? Ahead(Sprite sprite)
     {
-        if (cache!.Has(sprite))
+        if (Cache is not { } cache || cache.Has(sprite))
             return null;
         var pixels = Draw(sprite);
         cache.Save(sprite, pixels);
@@ -283,6 +306,7 @@ public sealed class ArtWorker : IDisposable
 
     private TexturePixels Make(Sprite sprite)
     {
+        var cache = Cache;
         if (cache?.Load(sprite) is { } kept)
             return kept;
         var pixels = Draw(sprite);
