@@ -21,6 +21,9 @@ public sealed class WindowHost : IDisposable
     // Time each frame gives to uploading pictures drawn ahead of their use, and while a new scene waits for them.
     private static readonly TimeSpan FrameUploads = TimeSpan.FromMilliseconds(3), SwitchUploads = TimeSpan.FromMilliseconds(12);
 
+    // A game step longer than this leaves its drawing to the next frame.
+    private static readonly TimeSpan LongStep = TimeSpan.FromMilliseconds(12);
+
     // A frame longer than this (a drag of the window, a breakpoint) is taken as this long, so nothing jumps.
     private const float MaxFrameSeconds = 0.1f;
 
@@ -112,12 +115,19 @@ public sealed class WindowHost : IDisposable
             // A minimised game is a phone in the background: it neither runs nor draws.
             if (!minimized && !sceneSwitch.Hold(patienceOut => DrawComplete(runtime, renderer, patienceOut)))
             {
+                long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 runtime.Step(dt);
                 art.PrefetchAnimations(runtime);
                 if (runtime.Scenes.PendingLoad != null)
                 {
                     DrawGame(runtime, renderer);
                     sceneSwitch.Begin(runtime, art.Prefetch);
+                }
+                else if (System.Diagnostics.Stopwatch.GetElapsedTime(stepStart) > LongStep)
+                {
+                    // A frame whose game step was long (a press that opens a screen) shows the last picture again;
+                    // drawing the new screen, often all of it, waits for the next frame rather than adding to this one.
+                    sceneSwitch.Wait();
                 }
                 else if (!DrawComplete(runtime, renderer, patienceOut: false))
                 {
