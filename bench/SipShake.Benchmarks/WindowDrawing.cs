@@ -35,7 +35,7 @@ public static class WindowDrawing
                 string[] args = ["--frames", "3000", "--data", data];
                 first.Add(WindowStartup.TimeToLine(game, args, SceneCompleteLine, environment));
                 later.Add(WindowStartup.TimeToLine(game, args, SceneCompleteLine, environment));
-                bareMs.Add(WindowStartup.TimeToLine(bare, [], FirstFrameLine, null));
+                bareMs.Add(WindowStartup.TimeToLine(bare, [], FirstFrameLine, environment));
             }
             finally
             {
@@ -62,7 +62,7 @@ public static class WindowDrawing
             // picture is still being drawn ahead while they run.
             Result(bench, ["warm"], environment);
             string count = frames.ToString(CultureInfo.InvariantCulture);
-            var bareResult = Result(bare, ["--frames", count], null);
+            var bareResult = Result(bare, ["--frames", count], environment);
             return new Frames(
                 Result(bench, ["steady", "home", count], environment)[0],
                 Result(bench, ["steady", "drink", count], environment)[0],

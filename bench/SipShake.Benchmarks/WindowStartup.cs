@@ -20,6 +20,9 @@ public static class WindowStartup
         var game = Built(root, Path.Combine("src", "SipShake.Desktop"), "SipShake");
         var bare = Built(root, Path.Combine("bench", "SipShake.BareWindow"), "SipShake.BareWindow");
         string data = Directory.CreateTempSubdirectory("sipshake-startup-").FullName;
+        // The game's picture cache goes there too, never into the user's own cache folder; the bare program gets
+        // the same cache home, so both meet the same (Mesa's shader cache lives there as well).
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = data };
         try
         {
             var gameMs = new List<double>();
@@ -27,8 +30,8 @@ public static class WindowStartup
             // Alternating the two keeps a slow patch of the machine from landing on one side only.
             for (int i = 0; i < runs; i++)
             {
-                gameMs.Add(TimeToFirstFrame(game, ["--frames", "1", "--data", data]));
-                bareMs.Add(TimeToFirstFrame(bare, []));
+                gameMs.Add(TimeToLine(game, ["--frames", "1", "--data", data], FirstFrameLine, environment));
+                bareMs.Add(TimeToLine(bare, [], FirstFrameLine, environment));
             }
             return (Median(gameMs), Median(bareMs));
         }
@@ -37,9 +40,6 @@ public static class WindowStartup
             Directory.Delete(data, recursive: true);
         }
     }
-
-    private static double TimeToFirstFrame((string File, string[] Prefix) program, string[] args) =>
-        TimeToLine(program, args, FirstFrameLine, null);
 
     /// <summary>Milliseconds from the program's start to its printing <paramref name="line"/>; the program is then stopped.</summary>
     internal static double TimeToLine((string File, string[] Prefix) program, string[] args, string line, IDictionary<string, string>? environment)
