@@ -31,7 +31,7 @@ public static class WindowDrawing
             string data = Directory.CreateTempSubdirectory("sipshake-bench-data-").FullName;
             try
             {
-                var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache };
+                var environment = WindowStartup.CacheHome(cache);
                 string[] args = ["--frames", "3000", "--data", data];
                 first.Add(WindowStartup.TimeToLine(game, args, SceneCompleteLine, environment));
                 later.Add(WindowStartup.TimeToLine(game, args, SceneCompleteLine, environment));
@@ -57,7 +57,7 @@ public static class WindowDrawing
         string cache = Directory.CreateTempSubdirectory("sipshake-bench-cache-").FullName;
         try
         {
-            var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache };
+            var environment = WindowStartup.CacheHome(cache);
             // The cache filled first, as a first start leaves it: the measures below are of later starts, and no
             // picture is still being drawn ahead while they run.
             Result(bench, ["warm"], environment);

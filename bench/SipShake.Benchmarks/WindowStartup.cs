@@ -20,9 +20,7 @@ public static class WindowStartup
         var game = Built(root, Path.Combine("src", "SipShake.Desktop"), "SipShake");
         var bare = Built(root, Path.Combine("bench", "SipShake.BareWindow"), "SipShake.BareWindow");
         string data = Directory.CreateTempSubdirectory("sipshake-startup-").FullName;
-        // The game's picture cache goes there too, never into the user's own cache folder; the bare program gets
-        // the same cache home, so both meet the same (Mesa's shader cache lives there as well).
-        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = data };
+        var environment = CacheHome(data);
         try
         {
             var gameMs = new List<double>();
@@ -39,6 +37,22 @@ public static class WindowStartup
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Environment for a program started here: its cache home is <paramref name="folder"/>, so the game's picture
+    /// cache never goes into the user's own, while Mesa keeps its shaders where it always does, as for any program.
+    /// </summary>
+    internal static Dictionary<string, string> CacheHome(string folder)
+    {
+        var usual = Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } xdg && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return new Dictionary<string, string>
+        {
+            ["XDG_CACHE_HOME"] = folder,
+            ["MESA_SHADER_CACHE_DIR"] = Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DIR") ?? Path.Combine(usual, "mesa_shader_cache"),
+        };
     }
 
     /// <summary>Milliseconds from the program's start to its printing <paramref name="line"/>; the program is then stopped.</summary>
