@@ -43,6 +43,13 @@ else
 {
     var (game, window) = WindowStartup.Measure(runs: 5);
     rows.Add(new Row("process start to first window frame (median)", $"{game:0} ms", $"bare Raylib-cs window {window:0} ms", $"{game / window:0.00}x (target < 1.50x)"));
+    var starts = WindowDrawing.MeasureStarts(runs: 3);
+    rows.Add(new Row("first start to home fully drawn (median)", $"{starts.FirstMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.FirstMs / starts.BareMs:0.00}x (includes the loading bar)"));
+    rows.Add(new Row("later start to home fully drawn (median)", $"{starts.LaterMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.LaterMs / starts.BareMs:0.00}x (includes the loading bar)"));
+    var drawing = WindowDrawing.MeasureFrames(frames: 600);
+    rows.Add(new Row("longest frame, home > carousel > Drink! > pour", $"{drawing.RoadLongestMs:0.0} ms", $"bare loop's longest {drawing.BareLongestMs:0.0} ms", $"{drawing.RoadLongestMs / drawing.BareLongestMs:0.00}x (target: no frame over 33 ms)"));
+    rows.Add(new Row("CPU per frame, steady home screen", $"{drawing.HomeCpuMs:0.0} ms", $"bare loop, 200 rects {drawing.BareCpuMs:0.0} ms", $"{drawing.HomeCpuMs / drawing.BareCpuMs:0.00}x (target ≤ 3x)"));
+    rows.Add(new Row("CPU per frame, decorated drink", $"{drawing.DrinkCpuMs:0.0} ms", $"bare loop, 200 rects {drawing.BareCpuMs:0.0} ms", $"{drawing.DrinkCpuMs / drawing.BareCpuMs:0.00}x (target ≤ 3x)"));
 }
 
 Console.WriteLine();

@@ -20,6 +20,7 @@ public static class WindowStartup
         var game = Built(root, Path.Combine("src", "SipShake.Desktop"), "SipShake");
         var bare = Built(root, Path.Combine("bench", "SipShake.BareWindow"), "SipShake.BareWindow");
         string data = Directory.CreateTempSubdirectory("sipshake-startup-").FullName;
+        var environment = CacheHome(data);
         try
         {
             var gameMs = new List<double>();
@@ -27,8 +28,8 @@ public static class WindowStartup
             // Alternating the two keeps a slow patch of the machine from landing on one side only.
             for (int i = 0; i < runs; i++)
             {
-                gameMs.Add(TimeToFirstFrame(game, ["--frames", "1", "--data", data]));
-                bareMs.Add(TimeToFirstFrame(bare, []));
+                gameMs.Add(TimeToLine(game, ["--frames", "1", "--data", data], FirstFrameLine, environment));
+                bareMs.Add(TimeToLine(bare, [], FirstFrameLine, environment));
             }
             return (Median(gameMs), Median(bareMs));
         }
@@ -38,7 +39,24 @@ public static class WindowStartup
         }
     }
 
-    private static double TimeToFirstFrame((string File, string[] Prefix) program, string[] args)
+    /// <summary>
+    /// Environment for a program started here: its cache home is <paramref name="folder"/>, so the game's picture
+    /// cache never goes into the user's own, while Mesa keeps its shaders where it always does, as for any program.
+    /// </summary>
+    internal static Dictionary<string, string> CacheHome(string folder)
+    {
+        var usual = Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } xdg && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return new Dictionary<string, string>
+        {
+            ["XDG_CACHE_HOME"] = folder,
+            ["MESA_SHADER_CACHE_DIR"] = Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DIR") ?? Path.Combine(usual, "mesa_shader_cache"),
+        };
+    }
+
+    /// <summary>Milliseconds from the program's start to its printing <paramref name="line"/>; the program is then stopped.</summary>
+    internal static double TimeToLine((string File, string[] Prefix) program, string[] args, string line, IDictionary<string, string>? environment)
     {
         var info = new ProcessStartInfo(program.File)
         {
@@ -48,6 +66,8 @@ public static class WindowStartup
         };
         foreach (var a in program.Prefix.Concat(args))
             info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
 
         var seen = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
         var errors = new System.Text.StringBuilder();
@@ -55,7 +75,7 @@ public static class WindowStartup
         var clock = new Stopwatch();
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data?.Trim() == FirstFrameLine)
+            if (e.Data?.Trim() == line)
                 seen.TrySetResult(clock.Elapsed.TotalMilliseconds);
         };
         process.ErrorDataReceived += (_, e) =>
@@ -74,7 +94,7 @@ public static class WindowStartup
             int done = Task.WaitAny([seen.Task, exited], Patience);
             if (seen.Task.IsCompleted)
                 return seen.Task.Result;
-            string why = done < 0 ? $"no first frame within {Patience.TotalSeconds:0} s" : $"exited with code {process.ExitCode} before its first frame";
+            string why = done < 0 ? $"no \"{line}\" within {Patience.TotalSeconds:0} s" : $"exited with code {process.ExitCode} before its first frame";
             lock (errors)
                 throw new InvalidOperationException($"{Path.GetFileName(program.File)} {string.Join(' ', info.ArgumentList)}: {why}. {errors}".Trim());
         }
@@ -88,7 +108,7 @@ public static class WindowStartup
 
     // The built program of a project in this benchmark's configuration: its native launcher, or its
     // assembly run by dotnet where no launcher was made.
-    private static (string File, string[] Prefix) Built(string root, string project, string name)
+    internal static (string File, string[] Prefix) Built(string root, string project, string name)
     {
         string folder = Path.Combine(root, project, "bin", Configuration, "net10.0");
         string launcher = Path.Combine(folder, name);
@@ -100,7 +120,7 @@ public static class WindowStartup
         throw new FileNotFoundException($"{name} is not built in {folder}: build SipShake.slnx -c {Configuration} first.");
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
@@ -116,7 +136,7 @@ public static class WindowStartup
     private const string Configuration = "Release";
 #endif
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         values.Sort();
         int n = values.Count;

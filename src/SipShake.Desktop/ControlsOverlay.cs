@@ -85,11 +85,11 @@ public sealed class ControlsOverlay(GameFonts fonts, string? markerPath)
         if (box.Scale <= 0 || !(gaugeShown || CardVisible))
             return;
         float u = box.Width / ReferenceWidth;
-        float bannerTop = layers.BannerTop;
+        float bannerTop = layers.Banner.Top;
         if (gaugeShown)
             gauge.Draw(box, u, motion, bannerTop);
         if (CardVisible)
-            DrawCard(box, u, layers.BannerExpanded ? bannerTop : 0f);
+            DrawCard(box, u, layers.Banner.Expanded ? bannerTop : 0f);
     }
 
     private void DrawCard(Letterbox box, float u, float bannerTop)

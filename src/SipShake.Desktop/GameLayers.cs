@@ -53,6 +53,15 @@ public sealed class GameLayers(Runtime runtime)
         return shown.Length == 0 ? "none" : string.Join(", ", shown);
     }
 
+    /// <summary>
+    /// The banner as <see cref="Refresh"/> last read it. The window draws its card and gauge from this, since it
+    /// goes on drawing while a new scene is built on another thread and the game must not be touched.
+    /// </summary>
+    public (float Top, bool Expanded) Banner { get; private set; }
+
+    /// <summary>Reads the banner afresh for <see cref="Banner"/>; only while the game is the window thread's to touch.</summary>
+    public void Refresh() => Banner = (BannerTop, BannerExpanded);
+
     /// <summary>The banner is on screen in its tall, expanded form.</summary>
     public bool BannerExpanded => runtime.Services.Get<TestSecondNetwork>()?.View.Expanded == true;
 

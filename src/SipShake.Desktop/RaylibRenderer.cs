@@ -5,17 +5,32 @@ using SipShake.Engine.Rendering;
 namespace SipShake.Desktop;
 
 /// <summary>
-/// Draws the game with raylib into whatever target is bound (the host binds the logical screen's render
-/// texture). Every texture and colour is premultiplied and drawn with the premultiplied blend, which also
-/// keeps the target's alpha opaque for screenshots.
+/// Draws the game with raylib into the logical screen's render texture. Every texture and colour is
+/// premultiplied and drawn with the premultiplied blend, which also keeps the target's alpha opaque for
+/// screenshots.
 /// </summary>
+/// <remarks>
+/// A frame is first written down as a list of commands; <see cref="Flush"/> then draws again only where the list
+/// differs from the last frame's, since the target still holds everything else.
+/// </remarks>
 public sealed class RaylibRenderer(int screenWidth, int screenHeight, SpriteTextures textures, GameFonts fonts) : IRenderer
 {
+    private List<DrawCommand> commands = [];
+    private List<DrawCommand>? drawn;
+    private Rgba background, drawnBackground;
+
     public int ScreenWidth { get; set; } = screenWidth;
 
     public int ScreenHeight { get; set; } = screenHeight;
 
-    public void Clear(Rgba color) => Raylib.ClearBackground(ToColor(color with { A = 255 }));
+    /// <summary>Share of the screen drawn again by the last <see cref="Flush"/> (1 for all of it).</summary>
+    public double LastRedrawShare { get; private set; }
+
+    public void Clear(Rgba color)
+    {
+        background = color with { A = 255 };
+        commands.Clear();
+    }
 
     public void DrawSprite(Sprite sprite, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint)
     {
@@ -23,24 +38,86 @@ public sealed class RaylibRenderer(int screenWidth, int screenHeight, SpriteText
             return;
         if (textures.Get(sprite) is not { } texture)
             return;
-        Raylib.DrawTexturePro(
-            texture,
-            new Rectangle(source.X, source.Y, source.Width, source.Height),
-            new Rectangle(dest.X, dest.Y, dest.Width, dest.Height),
-            origin,
-            rotationDegrees,
-            Premultiply(tint));
+        commands.Add(new DrawCommand(sprite, texture.Id, new Vector4(source.X, source.Y, source.Width, source.Height),
+            new Vector4(dest.X, dest.Y, dest.Width, dest.Height), origin, rotationDegrees, Pack(Premultiply(tint)), null));
     }
 
     public void DrawText(string text, Vector2 position, float size, FontWeight weight, Rgba color)
     {
         if (color.A == 0 || text.Length == 0 || size <= 0)
             return;
-        Raylib.DrawTextEx(fonts[weight], text, position, size, GameFonts.Spacing(size), Premultiply(color));
+        var font = fonts[weight];
+        var extent = Raylib.MeasureTextEx(font, text, size, GameFonts.Spacing(size));
+        // Glyph quads carry the atlas padding around each letter; a quarter of the size covers it and any overhang.
+        float room = size * 0.25f + 2;
+        commands.Add(new DrawCommand(weight == FontWeight.Bold ? BoldKey : MediumKey,
+            font.Texture.Id, new Vector4(size, position.X, position.Y, 0), new Vector4(position.X - room, position.Y - room, extent.X + 2 * room, extent.Y + 2 * room),
+            Vector2.Zero, 0, Pack(Premultiply(color)), text));
     }
 
     public Vector2 MeasureText(string text, float size, FontWeight weight) =>
         text.Length == 0 || size <= 0 ? new Vector2(0, size) : Raylib.MeasureTextEx(fonts[weight], text, size, GameFonts.Spacing(size));
+
+    /// <summary>
+    /// Draws the frame written down since <see cref="Clear"/> into <paramref name="target"/>: only the changed
+    /// regions, unless <paramref name="whole"/> (a new target, a screenshot) asks for all of it.
+    /// </summary>
+    public void Flush(RenderTexture2D target, bool whole)
+    {
+        var screen = new PixelRect(0, 0, target.Texture.Width, target.Texture.Height);
+        var regions = whole || background != drawnBackground ? null : DrawListDiff.Changed(drawn, commands, screen);
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (regions == null)
+        {
+            Replay(null);
+            LastRedrawShare = 1;
+        }
+        else
+        {
+            foreach (var region in regions)
+            {
+                Raylib.BeginScissorMode(region.X, region.Y, region.Width, region.Height);
+                Replay(region);
+                Raylib.EndScissorMode();
+            }
+            LastRedrawShare = regions.Sum(r => r.Area) / (double)screen.Area;
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        // The list just drawn is what the target now shows; the old one is reused for the next frame.
+        (drawn, commands) = (commands, drawn ?? []);
+        commands.Clear();
+        drawnBackground = background;
+    }
+
+    private void Replay(PixelRect? region)
+    {
+        // A scissor limits clearing too, so each region starts from the background like the whole screen does.
+        Raylib.ClearBackground(ToColor(background));
+        foreach (var c in commands)
+        {
+            if (region is { } r && !c.Bounds().Overlaps(r))
+                continue;
+            var tint = Unpack(c.Tint);
+            if (c.Text is { } text)
+            {
+                var font = ReferenceEquals(c.Picture, BoldKey) ? fonts[FontWeight.Bold] : fonts[FontWeight.Medium];
+                Raylib.DrawTextEx(font, text, new Vector2(c.Source.Y, c.Source.Z), c.Source.X, GameFonts.Spacing(c.Source.X), tint);
+                continue;
+            }
+            if (textures.Get((Sprite)c.Picture) is not { } texture)
+                continue;
+            Raylib.DrawTexturePro(texture, new Rectangle(c.Source.X, c.Source.Y, c.Source.Z, c.Source.W),
+                new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Z, c.Dest.W), c.Origin, c.Rotation, tint);
+        }
+    }
+
+    private static readonly object MediumKey = new(), BoldKey = new();
+
+    private static uint Pack(Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+
+    private static Color Unpack(uint v) => new((byte)v, (byte)(v >> 8), (byte)(v >> 16), (byte)(v >> 24));
 
     public static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 

@@ -52,7 +52,7 @@ public sealed class Startup : IDisposable
         try
         {
             var fonts = GameFonts.Prepare(GameFonts.DefaultFolder);
-            art = new ArtWorker();
+            art = new ArtWorker(() => ArtCache.Open(Console.Error.WriteLine));
             prepared.SetResult(new Parts(fonts, art));
         }
         catch (Exception e)

@@ -60,6 +60,16 @@ public sealed class TexturePixels
         return WithChain(data, width, height, 1);
     }
 
+    /// <summary>From the full-size level of a picture premultiplied before (kept in the cache); the rest of the chain is made again.</summary>
+    public static TexturePixels FromPremultiplied(ReadOnlySpan<byte> level, int width, int height, int channels)
+    {
+        if (channels is not (1 or 4) || level.Length != width * height * channels)
+            throw new ArgumentException($"A {width}x{height} level of {channels} channels has {width * height * channels} bytes.", nameof(level));
+        var data = new byte[ChainLength(width, height, channels)];
+        level.CopyTo(data);
+        return WithChain(data, width, height, channels);
+    }
+
     public static byte Premultiply(byte channel, int alpha) => (byte)((channel * alpha + 127) / 255);
 
     /// <summary>Size of one level of the chain.</summary>

@@ -21,22 +21,37 @@ public sealed class WindowHost : IDisposable
     /// <summary>Printed, with <see cref="GameLayers.Open"/>, whenever a consent form or an ad comes or goes.</summary>
     public const string LayersLine = "over the game:";
 
+    /// <summary>Printed once the game scene's first frame is on screen with all its pictures there.</summary>
+    public const string SceneCompleteLine = "game scene fully drawn";
+
+    // Time each frame gives to uploading pictures drawn ahead of their use, and while a new scene waits for them.
+    private static readonly TimeSpan FrameUploads = TimeSpan.FromMilliseconds(3), SwitchUploads = TimeSpan.FromMilliseconds(12);
+
+    // A game step longer than this leaves its drawing to the next frame.
+    private static readonly TimeSpan LongStep = TimeSpan.FromMilliseconds(12);
+
     // A frame longer than this (a drag of the window, a breakpoint) is taken as this long, so nothing jumps.
     private const float MaxFrameSeconds = 0.1f;
 
     private static readonly Color Bars = new(14, 12, 16, 255);
 
     private readonly SpriteTextures textures;
+    private readonly ArtWorker art;
+    private readonly SceneSwitch sceneSwitch = new();
+    private RaylibRenderer? renderer;
+    private bool announcedComplete;
     private readonly GameFonts fonts;
     private readonly ControlsOverlay overlay;
     private readonly DesktopMotion motion = new();
     private readonly WindowInput input;
     private RenderTexture2D target;
     private bool disposed;
+    private bool freshTarget;
 
     private WindowHost(int logicalWidth, int logicalHeight, string? dataFolder, GameFonts.Pending fonts, ArtWorker art)
     {
         this.fonts = fonts.Finish(Console.Error.WriteLine);
+        this.art = art;
         textures = new SpriteTextures(art);
         input = new WindowInput(Console.Error.WriteLine);
         overlay = new ControlsOverlay(this.fonts, dataFolder == null ? null : Path.Combine(dataFolder, ControlsOverlay.MarkerFileName));
@@ -85,12 +100,14 @@ public sealed class WindowHost : IDisposable
     /// <param name="screenshot">A PNG file that gets the last frame's logical screen.</param>
     public void Run(Runtime runtime, int? frames = null, string? screenshot = null)
     {
-        var renderer = new RaylibRenderer(runtime.Screen.Width, runtime.Screen.Height, textures, fonts);
+        // Kept from one run to the next: it remembers what the target shows, so only changes are drawn.
+        var renderer = this.renderer ??= new RaylibRenderer(runtime.Screen.Width, runtime.Screen.Height, textures, fonts);
         runtime.Input.Source = motion;
         // The game was booted on another thread; its single instances are looked up on this one from the first frame.
         runtime.MakeCurrent();
         var layers = new GameLayers(runtime);
         int open = 0;
+        runtime.Scenes.HostRunsLoads = true;
         bool focused = true, minimized = false;
         int targetFps = 0, drawn = 0;
         while (!Raylib.WindowShouldClose())
@@ -98,49 +115,95 @@ public sealed class WindowHost : IDisposable
             int wantFps = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
             if (wantFps != targetFps)
                 Raylib.SetTargetFPS(targetFps = wantFps);
-            if (Raylib.IsWindowMinimized() != minimized)
+            // While a scene is being built on another thread the game is not touched; the change is passed on after.
+            if (Raylib.IsWindowMinimized() != minimized && !sceneSwitch.Building)
                 runtime.SetPaused(minimized = !minimized);
-            if (Raylib.IsWindowFocused() != focused)
+            if (Raylib.IsWindowFocused() != focused && !sceneSwitch.Building)
                 runtime.SetFocused(focused = !focused);
 
             float dt = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             EnsureTarget(runtime.Screen.Width, runtime.Screen.Height, renderer);
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), target.Texture.Width, target.Texture.Height);
-            input.BeginFrame();
-            overlay.Update(dt, input, layers);
-            if (input.KeyPressed(KeyboardKey.Escape) && !overlay.BlocksKeys && layers.CloseTopmost() is { } closed)
-                Console.WriteLine($"{EscapeLine} {closed}");
-            motion.Update(dt, input, box, overlay.BlocksPointer);
-            if (layers.Open is var now && now != open)
-                Console.WriteLine($"{LayersLine} {GameLayers.Describe(open = now)}");
-            // A minimised game is a phone in the background: it neither runs nor draws.
-            if (!minimized)
+            // A minimised game is a phone in the background: it neither runs nor draws. While the window holds its
+            // picture (a scene being built elsewhere, pictures not ready) the game is not stepped, so the input
+            // stays latched for the frame that steps it: a click made during the wait is not lost.
+            if (!minimized && !sceneSwitch.Hold(patienceOut => DrawComplete(runtime, renderer, patienceOut)))
             {
+                input.BeginFrame();
+                layers.Refresh();
+                overlay.Update(dt, input, layers);
+                if (input.KeyPressed(KeyboardKey.Escape) && !overlay.BlocksKeys && layers.CloseTopmost() is { } closed)
+                    Console.WriteLine($"{EscapeLine} {closed}");
+                motion.Update(dt, input, box, overlay.BlocksPointer);
+                if (layers.Open is var now && now != open)
+                    Console.WriteLine($"{LayersLine} {GameLayers.Describe(open = now)}");
+                long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 runtime.Step(dt);
-                DrawGame(runtime, renderer);
+                art.PrefetchAnimations(runtime);
+                if (runtime.Scenes.PendingLoad != null)
+                {
+                    DrawGame(runtime, renderer);
+                    sceneSwitch.Begin(runtime, art.Prefetch);
+                }
+                else if (System.Diagnostics.Stopwatch.GetElapsedTime(stepStart) > LongStep)
+                {
+                    // A frame whose game step was long (a press that opens a screen) shows the last picture again;
+                    // drawing the new screen, often all of it, waits for the next frame rather than adding to this one.
+                    sceneSwitch.Wait();
+                }
+                else if (!DrawComplete(runtime, renderer, patienceOut: false))
+                {
+                    sceneSwitch.Wait();
+                }
             }
+            // Pictures drawn ahead go up a little each frame, a lot while a new scene waits for them.
+            textures.UploadAhead(sceneSwitch.Busy ? SwitchUploads : FrameUploads);
             Present(box, runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale, layers);
             if (++drawn == 1)
+            {
                 Console.WriteLine(FirstFrameLine);
+                art.StartDrawingAhead();
+            }
             if (frames is { } limit && drawn >= limit)
                 break;
         }
+        sceneSwitch.FinishBuilding();
         if (screenshot != null)
         {
             // The picture must not depend on how fast the art was made: draw the last frame again, complete.
             textures.Streaming = false;
-            DrawGame(runtime, renderer);
+            DrawGame(runtime, renderer, whole: true);
             SaveScreenshot(screenshot);
         }
     }
 
-    private void DrawGame(Runtime runtime, RaylibRenderer renderer)
+    // The frame, drawn only if every picture in it is ready (or whatever is ready, once patience is out); a new
+    // scene's first also waits until the pictures of its other screens are ready.
+    private bool DrawComplete(Runtime runtime, RaylibRenderer renderer, bool patienceOut)
     {
-        Raylib.BeginTextureMode(target);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         SceneRenderer.Render(runtime, renderer);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        bool complete = textures.Missing == 0 && !(sceneSwitch.ForScene && art.Pending > 0);
+        if (!complete && !patienceOut)
+        {
+            textures.EndFrame();
+            return false;
+        }
+        renderer.Flush(target, freshTarget || sceneSwitch.ForScene);
+        freshTarget = false;
+        textures.EndFrame();
+        if (complete && sceneSwitch.ForScene && !announcedComplete)
+        {
+            announcedComplete = true;
+            Console.WriteLine(SceneCompleteLine);
+        }
+        return true;
+    }
+
+    private void DrawGame(Runtime runtime, RaylibRenderer renderer, bool whole = false)
+    {
+        SceneRenderer.Render(runtime, renderer);
+        renderer.Flush(target, whole || freshTarget);
+        freshTarget = false;
         // A picture still being drawn (a drink shown for the first time) comes in a few frames late rather than
         // freezing the window while the CPU draws it.
         textures.EndFrame();
@@ -178,6 +241,7 @@ public sealed class WindowHost : IDisposable
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
+        freshTarget = true;
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
     }

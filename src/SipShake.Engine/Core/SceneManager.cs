@@ -19,6 +19,13 @@ public sealed class SceneManager
 
     public int LoadCount { get; private set; }
 
+    /// <summary>
+    /// When set, a load asked for during a frame waits at its end for the host to carry it out with
+    /// <see cref="RunPendingLoadNow"/>, and the host steps no frame before it has; a window host builds the
+    /// next scene off its own thread so the window keeps drawing meanwhile.
+    /// </summary>
+    public bool HostRunsLoads { get; set; }
+
     public IEnumerable<string> SceneNames => builders.Keys;
 
     public void Register(string name, Action<World> build) => builders[name] = build;
@@ -58,6 +65,9 @@ public sealed class SceneManager
             root = root.Parent;
         SetScene(root, KeptSceneName);
     }
+
+    /// <summary>Carries out the load asked for, as the end of the frame would have (see <see cref="HostRunsLoads"/>).</summary>
+    public void RunPendingLoadNow() => world.RunPendingLoad();
 
     internal void RunPendingLoad()
     {

@@ -57,13 +57,20 @@ public sealed partial class World
         }
 
         DrainDestroyQueue();
+        if (!Scenes.HostRunsLoads)
+            RunPendingLoad();
+        Scheduler.SweepForgotten();
+    }
+
+    internal void RunPendingLoad()
+    {
         if (Scenes.PendingLoad != null)
         {
             Scenes.RunPendingLoad();
             // Copies that removed themselves while the new scene woke go now, before its first frame.
             DrainDestroyQueue();
+            Scheduler.SweepForgotten();
         }
-        Scheduler.SweepForgotten();
     }
 
     private void DrainDestroyQueue()

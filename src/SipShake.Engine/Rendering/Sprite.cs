@@ -20,7 +20,14 @@ public sealed class Sprite
         this.rasterize = rasterize;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         PixelsPerUnit = pixelsPerUnit;
+        Made?.Invoke(this);
     }
+
+    /// <summary>
+    /// Raised for every sprite as it is made, on the thread that made it: a host that draws pictures ahead of
+    /// their first use listens, since a scene's pictures are made long before they are shown.
+    /// </summary>
+    public static event Action<Sprite>? Made;
 
     public string Name { get; }
 
@@ -50,15 +57,28 @@ public sealed class Sprite
             {
                 if (pixels != null)
                     return pixels;
-                var made = rasterize();
-                if (made.Width != Width || made.Height != Height)
-                    throw new InvalidOperationException(
-                        $"Sprite '{Name}' promised {Width}x{Height} but drew {made.Width}x{made.Height}.");
-                pixels = made;
+                pixels = Checked(rasterize());
                 return pixels;
             }
         }
     }
+
+    /// <summary>
+    /// The pixels, made afresh without keeping them when they are not kept already: for a host that keeps its
+    /// own copy (a texture), so the picture is not held twice.
+    /// </summary>
+    public Bitmap Draw()
+    {
+        if (pixels != null)
+            return pixels;
+        lock (gate)
+            return pixels ?? Checked(rasterize());
+    }
+
+    private Bitmap Checked(Bitmap made) =>
+        made.Width == Width && made.Height == Height
+            ? made
+            : throw new InvalidOperationException($"Sprite '{Name}' promised {Width}x{Height} but drew {made.Width}x{made.Height}.");
 
     public override string ToString() => $"Sprite {Name} ({Width}x{Height})";
 }

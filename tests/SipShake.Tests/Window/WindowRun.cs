@@ -10,6 +10,8 @@ namespace SipShake.Tests.Window;
 /// </summary>
 internal static class WindowRun
 {
+    private static readonly Lazy<string> TestCache = new(() => Directory.CreateTempSubdirectory("sipshake-test-cache-").FullName);
+
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "SipShake.dll");
 
     public static (int ExitCode, string Output, Bitmap? Shot) Run(string dataFolder, int frames, params string[] extra)
@@ -39,6 +41,9 @@ internal static class WindowRun
         }
         foreach (var a in dotnetArgs)
             psi.ArgumentList.Add(a);
+        // The game caches the pictures it draws; a test run never writes them into the user's own cache folder.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_CACHE_HOME")))
+            psi.Environment["XDG_CACHE_HOME"] = TestCache.Value;
         if (env != null)
         {
             foreach (var (k, v) in env)

@@ -28,6 +28,8 @@ public static class DrinkTemplates
         var art = new DrinkArtLibrary();
         foreach (var recipe in Recipes)
         {
+            // Made now rather than at the first pour, so a host can have the pictures drawn before they are needed.
+            art.For(recipe);
             Set(level, RecipeBody.BodyField(recipe), Body(recipe, art));
             Set(level, RecipeBody.DiyCupField(recipe), DiyCup(recipe, art));
         }

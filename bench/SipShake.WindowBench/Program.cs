@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using SipShake.Benchmarks.Window;
+using SipShake.Boot;
+using SipShake.Desktop;
+using SipShake.Engine.Hosting;
+
+// Usage: SipShake.WindowBench steady <home | drink> <frames>   CPU milliseconds per frame of a steady scene
+//        SipShake.WindowBench road                             longest frame of home -> carousel -> Drink! -> pour
+//        SipShake.WindowBench soak <minutes>                   memory over random presses
+//        SipShake.WindowBench warm                             fills the picture cache, as a first start does, and waits for it
+// Each prints one line "result <value>" that the benchmark harness reads.
+if (args.Length < 1 || args[0] is not ("steady" or "road" or "soak" or "warm"))
+{
+    Console.Error.WriteLine("usage: SipShake.WindowBench steady <home|drink> <frames> | road");
+    return 2;
+}
+string data = Directory.CreateTempSubdirectory("sipshake-windowbench-").FullName;
+try
+{
+    PlayRoad.ReturningPlayer(data);
+    var runtime = GameBoot.Create(new BootOptions { DataFolder = data, RandomSeed = 5, LogToConsole = false });
+    using (runtime)
+    {
+        var fonts = GameFonts.Prepare(GameFonts.DefaultFolder);
+        // As the game does: pictures drawn ahead into the cache folder (the harness points XDG_CACHE_HOME at its own).
+        using var art = new ArtWorker(ArtCache.Open(Console.Error.WriteLine));
+        using var window = WindowHost.Open(runtime.Screen.Width, runtime.Screen.Height, null, null, fonts, art, out var error);
+        if (window is null)
+        {
+            Console.Error.WriteLine(error);
+            return 3;
+        }
+        if (args[0] == "warm")
+        {
+            new HeadlessHost(runtime, 1f / 60f);
+            art.StartDrawingAhead();
+            runtime.Scenes.LoadScene(GameBoot.GameScene);
+            runtime.Step(1f / 60f);
+            while (art.DrawingAhead > 0)
+                Thread.Sleep(50);
+            Console.WriteLine("result 0");
+            return 0;
+        }
+        if (args[0] == "soak")
+        {
+            PlayRoad.Soak(runtime, window, double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
+            return 0;
+        }
+        if (args[0] == "road")
+        {
+            // The game runs its code compiled ahead of time; compiled here up front instead, the road does not
+            // measure this program meeting the game's code for the first time.
+            PlayRoad.CompileAhead();
+            Console.WriteLine(FormattableString.Invariant($"result {PlayRoad.LongestFrame(runtime, window):0.0}"));
+            return 0;
+        }
+        var headless = new HeadlessHost(runtime, 1f / 60f);
+        runtime.Scenes.LoadScene(GameBoot.GameScene);
+        headless.Step(2);
+        PlayRoad.FoldBanner(runtime, headless);
+        if (args[1] == "drink")
+            PlayRoad.PourAndDecorate(runtime, headless);
+        int frames = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 600;
+        // Everything drawn and uploaded first: the steady cost is what is measured.
+        window.Run(runtime, frames: 120);
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        window.Run(runtime, frames: frames);
+        var used = Process.GetCurrentProcess().TotalProcessorTime - cpu;
+        Console.WriteLine(FormattableString.Invariant($"result {used.TotalMilliseconds / frames:0.00}"));
+    }
+    return 0;
+}
+finally
+{
+    Directory.Delete(data, recursive: true);
+}
