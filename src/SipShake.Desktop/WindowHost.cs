@@ -156,7 +156,8 @@ public sealed class WindowHost : IDisposable
                 }
                 else if (!DrawComplete(runtime, renderer, patienceOut: false))
                 {
-                    sceneSwitch.Wait();
+                    // Before the first picture the window shows nothing at all: worth waiting longer for it whole.
+                    sceneSwitch.Wait(firstPicture: !targetDrawn);
                 }
             }
             // Pictures drawn ahead go up a little each frame, a lot while a new scene waits for them.
