@@ -71,16 +71,25 @@ public sealed class ArtWorker : IDisposable
     public int DrawingAhead => Volatile.Read(ref drawingAhead);
 
     /// <summary>Queues the sprites of every object in the running game, those shown first.</summary>
-    public void Prefetch(Runtime runtime)
+    public void Prefetch(Runtime runtime) => Prefetch(runtime, shownFirst: false);
+
+    /// <summary>
+    /// Puts first in line the sprites of the objects shown now (the few of the loading screen, while the window
+    /// opens), so the window's first frame finds them ready; the rest are queued as by <see cref="Prefetch(Runtime)"/>.
+    /// </summary>
+    public void PrefetchShownFirst(Runtime runtime) => Prefetch(runtime, shownFirst: true);
+
+    private void Prefetch(Runtime runtime, bool shownFirst)
     {
         foreach (bool inactive in new[] { false, true })
         {
+            bool first = shownFirst && !inactive;
             foreach (var image in runtime.World.FindAll<Image>(inactive))
-                Request(image.Sprite ?? Sprites.White, first: false);
+                Request(image.Sprite ?? Sprites.White, first);
             foreach (var renderer in runtime.World.FindAll<SpriteRenderer>(inactive))
             {
                 if (renderer.Sprite != null)
-                    Request(renderer.Sprite, first: false);
+                    Request(renderer.Sprite, first);
             }
         }
     }

@@ -15,6 +15,9 @@ internal sealed class SceneSwitch
     // start draws a lot; a frame in play only ever waits for a picture read back from the cache.
     private static readonly TimeSpan ScenePatience = TimeSpan.FromSeconds(10), FramePatience = TimeSpan.FromSeconds(0.5);
 
+    // The window's very first picture, on a start with no pictures kept, waits for the few it needs to be drawn.
+    private static readonly TimeSpan FirstPicturePatience = TimeSpan.FromSeconds(3);
+
     private Task? building;
     private long waitingSince;
     private bool waiting;
@@ -53,12 +56,13 @@ internal sealed class SceneSwitch
     }
 
     /// <summary>Holds the picture on screen until the current frame can be drawn whole.</summary>
-    public void Wait(bool forScene = false)
+    /// <param name="firstPicture">Whether nothing was drawn yet, so the window has no picture to hold.</param>
+    public void Wait(bool forScene = false, bool firstPicture = false)
     {
         waitingSince = Stopwatch.GetTimestamp();
         waiting = true;
         ForScene = forScene;
-        patience = forScene ? ScenePatience : FramePatience;
+        patience = forScene ? ScenePatience : firstPicture ? FirstPicturePatience : FramePatience;
     }
 
     /// <summary>

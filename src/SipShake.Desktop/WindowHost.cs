@@ -47,6 +47,9 @@ public sealed class WindowHost : IDisposable
     private RenderTexture2D target;
     private bool disposed;
     private bool freshTarget;
+    // Whether the target holds a frame yet: until it does the window presents nothing, so the first picture the
+    // player sees is a whole one, not the bare target.
+    private bool targetDrawn;
 
     private WindowHost(int logicalWidth, int logicalHeight, string? dataFolder, GameFonts.Pending fonts, ArtWorker art)
     {
@@ -153,11 +156,19 @@ public sealed class WindowHost : IDisposable
                 }
                 else if (!DrawComplete(runtime, renderer, patienceOut: false))
                 {
-                    sceneSwitch.Wait();
+                    // Before the first picture the window shows nothing at all: worth waiting longer for it whole.
+                    sceneSwitch.Wait(firstPicture: !targetDrawn);
                 }
             }
             // Pictures drawn ahead go up a little each frame, a lot while a new scene waits for them.
             textures.UploadAhead(sceneSwitch.Busy ? SwitchUploads : FrameUploads);
+            if (!targetDrawn)
+            {
+                // The first frame's pictures were asked for first while the window opened; they are a moment away.
+                Raylib.PollInputEvents();
+                Thread.Sleep(1);
+                continue;
+            }
             Present(box, runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale, layers);
             if (++drawn == 1)
             {
@@ -190,6 +201,7 @@ public sealed class WindowHost : IDisposable
         }
         renderer.Flush(target, freshTarget || sceneSwitch.ForScene);
         freshTarget = false;
+        targetDrawn = true;
         textures.EndFrame();
         if (complete && sceneSwitch.ForScene && !announcedComplete)
         {
@@ -204,6 +216,7 @@ public sealed class WindowHost : IDisposable
         SceneRenderer.Render(runtime, renderer);
         renderer.Flush(target, whole || freshTarget);
         freshTarget = false;
+        targetDrawn = true;
         // A picture still being drawn (a drink shown for the first time) comes in a few frames late rather than
         // freezing the window while the CPU draws it.
         textures.EndFrame();
