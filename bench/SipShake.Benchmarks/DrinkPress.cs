@@ -43,7 +43,7 @@ internal static class DrinkPress
         var times = new List<double>();
         for (int i = 0; i <= presses; i++)
         {
-            ActiveButton(runtime, kinds[i % kinds.Length]).Click();
+            Press(host, ActiveButton(runtime, kinds[i % kinds.Length]));
             host.Step(2);
             times.Add(Press(host, ActiveButton(runtime, "Drink")));
             host.Step(2);
