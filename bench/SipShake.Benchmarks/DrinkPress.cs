@@ -20,14 +20,8 @@ internal static class DrinkPress
 {
     public sealed record Result(double FirstMs, double LaterMedianMs, double LaterWorstMs, double IdleMs, double BareTemplateMs);
 
-    public static Result Measure(int presses, bool warmed = false)
+    public static Result Measure(int presses)
     {
-        if (warmed)
-        {
-            long w0 = Stopwatch.GetTimestamp();
-            int n = SipShake.Desktop.CodeWarmer.Compile([typeof(GameController).Assembly, typeof(Template).Assembly]);
-            Console.WriteLine($"compiled {n} methods ahead in {Stopwatch.GetElapsedTime(w0).TotalMilliseconds:0} ms");
-        }
         using var runtime = GameBoot.Create(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 3 });
         var host = new HeadlessHost(runtime, 1f / 60f);
         ((ConsentStandIn)runtime.Services.Get<IConsentSdk>()!).ConsentRequired = false;

@@ -64,8 +64,6 @@ public sealed class Startup : IDisposable
         var sound = Task.Run(RaylibAudio.OpenDevice);
         var game = GameBoot.Start(checking.GetAwaiter().GetResult());
         art.Prefetch(game);
-        // Behind the loading screen, so the first Drink! press does not compile the drink's code on the window's thread.
-        CodeWarmer.Start(typeof(GameBoot).Assembly, typeof(Runtime).Assembly);
         return new Booted(game, RaylibAudio.Install(game, sound.GetAwaiter().GetResult()));
     }
 
