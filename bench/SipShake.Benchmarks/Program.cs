@@ -15,7 +15,22 @@ if (args.Length > 0 && args[0] is "--cup" or "--cup-kept")
     return;
 }
 
+if (args.Length > 0 && args[0] == "--drink")
+{
+    // Only the Drink! press: ./benchmark --drink.
+    var d = DrinkPress.Measure(presses: 8);
+    Console.WriteLine($"Drink! press frame: first {d.FirstMs:0.00} ms, later median {d.LaterMedianMs:0.00} ms, worst {d.LaterWorstMs:0.00} ms;"
+        + $" idle frame {d.IdleMs:0.000} ms, one-object template {d.BareTemplateMs * 1000:0.0} µs");
+    return;
+}
+
 var rows = new List<Row>();
+
+// First, before any other measure plays a drink in this process, so the first press is the run's first.
+var press = DrinkPress.Measure(presses: 8);
+rows.Add(new Row("Drink! press frame, first of the run", $"{press.FirstMs:0.00} ms", $"idle frame {press.IdleMs:0.000} ms", $"{press.FirstMs / press.IdleMs:0}x (target: under 33 ms; mostly first-use compiling)"));
+rows.Add(new Row("Drink! press frame, later (median, worst)", $"{press.LaterMedianMs:0.00} ms", $"idle frame {press.IdleMs:0.000} ms", $"{press.LaterMedianMs / press.IdleMs:0}x, worst {press.LaterWorstMs:0.00} ms"));
+
 
 var (store, bare) = StoreBenchmark.Measure(iterations: 2000);
 rows.Add(new Row("store write + save (median)", $"{store:0.0} µs", $"bare SQLite upsert {bare:0.0} µs", $"{store / bare:0.00}x (target ≤ 1.50x)"));

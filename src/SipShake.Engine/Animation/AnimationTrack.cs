@@ -94,8 +94,7 @@ public sealed class AnimationTrack<T> : AnimationTrack
     {
         if (keys.Length == 0)
             throw new ArgumentException($"A {property} track needs at least one key.", nameof(keys));
-        // Keys sharing a time keep their given order, so the later one is the value from that time on.
-        this.keys = keys.OrderBy(k => k.Time).ToArray();
+        this.keys = SortedByTime(keys);
         this.interpolate = interpolate;
         this.write = write;
     }
@@ -121,4 +120,21 @@ public sealed class AnimationTrack<T> : AnimationTrack
     }
 
     private protected override void Write(GameObject target, float time) => write(target, Evaluate(time));
+
+    // Keys sharing a time keep their given order, so the later one is the value from that time on. A plain
+    // insertion sort rather than a query: keys come nearly in order, and tracks are built while a drink is placed,
+    // where each value type a query sorted would first have to compile a whole sorter.
+    private static Keyframe<T>[] SortedByTime(Keyframe<T>[] given)
+    {
+        var sorted = (Keyframe<T>[])given.Clone();
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            var key = sorted[i];
+            int j = i - 1;
+            for (; j >= 0 && sorted[j].Time.CompareTo(key.Time) > 0; j--)
+                sorted[j + 1] = sorted[j];
+            sorted[j + 1] = key;
+        }
+        return sorted;
+    }
 }

@@ -41,6 +41,18 @@ public class AnimatorPlaybackTests
         Assert.Equal(expected, track.Evaluate(time).X, 5);
     }
 
+    [Theory]
+    [InlineData(0.5f, 2f)]
+    [InlineData(1f, 10f)] // of the two keys at 1 s, the one given later holds from then on
+    [InlineData(1.5f, 15f)]
+    [InlineData(3f, 20f)]
+    public void KeysGivenOutOfOrderPlayInTimeOrderAndKeysSharingATimeKeepTheirGivenOrder(float time, float expected)
+    {
+        var track = AnimationTrack.LocalPosition("",
+            new(2f, new Vector3(20, 0, 0)), new(1f, new Vector3(4, 0, 0)), new(0f, Vector3.Zero), new(1f, new Vector3(10, 0, 0)));
+        Assert.Equal(expected, track.Evaluate(time).X, 5);
+    }
+
     [Fact]
     public void AngleKeysInterpolateAsNumbersRatherThanTheShortWay()
     {

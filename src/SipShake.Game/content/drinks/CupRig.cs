@@ -56,11 +56,16 @@ internal static class CupRig
     public static CupParts Build(GameObject root, DrinkArt art, bool diy)
     {
         var shape = art.Look.Cup;
-        var points = diy ? new Dictionary<string, GameObject>() : Points.ToDictionary(p => p.Name, p => Place(root, p.Name, p.At));
+        var points = new Dictionary<string, GameObject>();
+        if (!diy)
+        {
+            foreach (var (name, at) in Points)
+                points.Add(name, Place(root, name, at));
+        }
         var cup = root.CreateChild(CupName);
         cup.Transform.LocalPosition = new Vector3(Points[0].At, 0f);
         cup.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        cup.AddComponent<EdgeCollider2D>().Points = [.. shape.InnerWall().Select(ArtSprite.ToLocal2)];
+        cup.AddComponent<EdgeCollider2D>().Points = LocalWall(shape, Vector2.Zero);
 
         // The art hangs from the cup's bottom, so the pour's bounce squashes it onto the table.
         var bottom = new Vector2(0, shape.Lowest);
@@ -190,8 +195,19 @@ internal static class CupRig
         area.SurfaceLevel = surface;
         var trigger = go.AddComponent<PolygonCollider2D>();
         trigger.IsTrigger = true;
-        trigger.Points = [.. shape.InnerWall().Select(p => ArtSprite.ToLocal2(p) - at)];
+        trigger.Points = LocalWall(shape, at);
         return area;
+    }
+
+    // The cup's inside wall in the cup's own units, less an offset. A plain loop: a query over points is code
+    // of its own that the first drink of a run would compile while it is placed.
+    private static Vector2[] LocalWall(CupShape shape, Vector2 offset)
+    {
+        var wall = shape.InnerWall();
+        var local = new Vector2[wall.Count];
+        for (int i = 0; i < local.Length; i++)
+            local[i] = ArtSprite.ToLocal2(wall[i]) - offset;
+        return local;
     }
 
     /// <summary>The band just below and above the drink's surface, where a falling piece lands.</summary>

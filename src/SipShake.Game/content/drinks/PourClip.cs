@@ -61,18 +61,22 @@ internal static class PourClip
         float floor = LiquidArt.Floor(cup);
         float Height(float share) => floor - LiquidArt.Depth(cup, share);
         int n = art.Frames.Count;
-        var sprites = new List<Keyframe<Sprite?>> { new(0f, art.Frames[0]) };
-        var scales = new List<Keyframe<Vector3>> { new(0f, new Vector3(1f, 0f, 1f)), new(RiseStart, new Vector3(1f, 0f, 1f)) };
+        // Arrays of their known length: lists of keys are code of their own that the first drink would compile.
+        var sprites = new Keyframe<Sprite?>[n + 1];
+        var scales = new Keyframe<Vector3>[2 + 2 * n];
+        sprites[0] = new(0f, art.Frames[0]);
+        scales[0] = new(0f, new Vector3(1f, 0f, 1f));
+        scales[1] = new(RiseStart, new Vector3(1f, 0f, 1f));
         for (int k = 0; k < n; k++)
         {
             float from = RiseStart + (RiseEnd - RiseStart) * k / n, to = RiseStart + (RiseEnd - RiseStart) * (k + 1) / n;
             float start = k == 0 ? 0f : Height(art.Levels[k - 1]) / Height(art.Levels[k]);
-            sprites.Add(new(from, art.Frames[k]));
-            scales.Add(new(from, new Vector3(1f, start, 1f)));
-            scales.Add(new(to, Whole));
+            sprites[k + 1] = new(from, art.Frames[k]);
+            scales[2 + 2 * k] = new(from, new Vector3(1f, start, 1f));
+            scales[3 + 2 * k] = new(to, Whole);
         }
-        clip.Add(AnimationTrack.Sprite(CupRig.LiquidPath, [.. sprites]));
-        clip.Add(AnimationTrack.LocalScale(CupRig.LiquidPath, [.. scales]));
+        clip.Add(AnimationTrack.Sprite(CupRig.LiquidPath, sprites));
+        clip.Add(AnimationTrack.LocalScale(CupRig.LiquidPath, scales));
     }
 
     /// <summary>Grows from nothing to a little over its size and settles.</summary>
