@@ -17,11 +17,7 @@ internal sealed class SaveProblemToastArt
 
     private static Bitmap DrawBadge()
     {
-        var canvas = new Painter(BadgeSize, BadgeSize);
-        var c = new Vector2(BadgeSize / 2f, BadgeSize / 2f);
-        var disc = Path2D.Circle(c, 29);
-        canvas.Fill(disc, new RadialGradient(c + new Vector2(-8, -10), 40, Palette.Butter, Palette.Caramel));
-        canvas.Stroke(Path2D.Circle(c, 28.2f), Palette.White.WithAlpha(0.7f), 1.4f);
+        var (canvas, c) = NotificationToastArt.BadgeDisc(Palette.Butter, Palette.Caramel);
 
         var body = Path2D.RoundedRect(new RectF(c.X - 13, c.Y - 14, 26, 27), 4);
         canvas.DropShadow(body, Palette.BrownSugar.WithAlpha(0.45f), 1.5f, new Vector2(0, 1.5f));

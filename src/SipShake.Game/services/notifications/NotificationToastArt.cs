@@ -26,13 +26,19 @@ internal sealed class NotificationToastArt
         return canvas.Target;
     }
 
-    private static Bitmap DrawBadge()
+    /// <summary>A toast badge's round disc, lit from the top left, with its centre for the icon on it.</summary>
+    internal static (Painter Canvas, Vector2 Centre) BadgeDisc(Rgba light, Rgba dark)
     {
         var canvas = new Painter(BadgeSize, BadgeSize);
         var c = new Vector2(BadgeSize / 2f, BadgeSize / 2f);
-        var disc = Path2D.Circle(c, 29);
-        canvas.Fill(disc, new RadialGradient(c + new Vector2(-8, -10), 40, Palette.Petal, Palette.Strawberry));
+        canvas.Fill(Path2D.Circle(c, 29), new RadialGradient(c + new Vector2(-8, -10), 40, light, dark));
         canvas.Stroke(Path2D.Circle(c, 28.2f), Palette.White.WithAlpha(0.7f), 1.4f);
+        return (canvas, c);
+    }
+
+    private static Bitmap DrawBadge()
+    {
+        var (canvas, c) = BadgeDisc(Palette.Petal, Palette.Strawberry);
 
         var bell = Bell(c + new Vector2(0, 1));
         canvas.DropShadow(bell, Palette.Raspberry.WithAlpha(0.45f), 1.5f, new Vector2(0, 1.5f));
