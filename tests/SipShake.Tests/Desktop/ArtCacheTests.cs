@@ -4,6 +4,7 @@ using SipShake.Engine.Rendering;
 namespace SipShake.Tests.Desktop;
 
 /// <summary>Pictures kept between runs: read back instead of drawn, drawn anew when changed or damaged.</summary>
+[Collection(nameof(ArtCacheTests))]
 public sealed class ArtCacheTests : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("sipshake-artcache-").FullName;
@@ -148,3 +149,10 @@ public sealed class ArtCacheTests : IDisposable
         public T Value = default!;
     }
 }
+
+/// <summary>
+/// An art worker hears of every picture made in the process; beside other tests building whole scenes, the few
+/// pictures of a test would wait behind thousands of theirs.
+/// </summary>
+[CollectionDefinition(nameof(ArtCacheTests), DisableParallelization = true)]
+public sealed class ArtCacheRunsAlone;
