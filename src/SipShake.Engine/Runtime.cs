@@ -81,6 +81,7 @@ public sealed class Runtime : IDisposable
         Time.BeginFrame(unscaledDeltaSeconds);
         Input.BeginFrame();
         RunPosted();
+        Preferences.RetryWhenDue();
         World.RunFrame(Events.Dispatch);
     }
 

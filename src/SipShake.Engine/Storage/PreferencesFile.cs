@@ -86,8 +86,15 @@ internal static class PreferencesFile
             {
                 if (!PassesQuickCheck(path))
                     return null;
-                if (WalHeader.IsDamaged(path + "-wal"))
-                    KeepDamagedLog(path, folder, log);
+                switch (WalFile.Inspect(path))
+                {
+                    case WalFile.State.DamagedHeader:
+                        KeepDamagedLog(path, folder, log);
+                        break;
+                    case WalFile.State.DamagedFrames:
+                        KeepCopiesOfLog(path, folder, log);
+                        break;
+                }
             }
             return OpenForWriting(path);
         }
@@ -161,6 +168,24 @@ internal static class PreferencesFile
             throw new PreferencesUnavailableException(folder, e.Message, e);
         }
         log($"Preferences log file was damaged; kept it at {kept}-wal (with a copy of the preferences file at {kept}).");
+    }
+
+    // SQLite still replays the commits before the damage, so the log stays in use; copies of it and of its
+    // database keep what it will drop.
+    private static void KeepCopiesOfLog(string path, string folder, Action<string> log)
+    {
+        string kept = KeptName(path);
+        try
+        {
+            File.Copy(path, kept);
+            File.Copy(path + "-wal", kept + "-wal");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PreferencesUnavailableException(folder, e.Message, e);
+        }
+        log($"Preferences log file was damaged part-way: the game goes on with the values saved before the damage; " +
+            $"the later ones are in the copy of the log kept at {kept}-wal (with a copy of the preferences file at {kept}).");
     }
 
     private static string MoveAside(string path, string folder)
