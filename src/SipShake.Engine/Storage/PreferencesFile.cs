@@ -84,9 +84,12 @@ internal static class PreferencesFile
         {
             if (File.Exists(path))
             {
+                // Before any connection: even a read-only one replays the log and rewrites its index, which
+                // still tells how far the log reached when its game stopped.
+                var wal = WalFile.Inspect(path);
                 if (!PassesQuickCheck(path))
                     return null;
-                switch (WalFile.Inspect(path))
+                switch (wal)
                 {
                     case WalFile.State.DamagedHeader:
                         KeepDamagedLog(path, folder, log);

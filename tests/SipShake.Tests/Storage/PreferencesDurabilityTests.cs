@@ -98,6 +98,88 @@ public sealed partial class PreferencesDurabilityTests : IDisposable
         Assert.Single(log);
     }
 
+    public static TheoryData<string> LogDamage => new()
+    {
+        "bytes overwritten in the 11th frame", "bytes overwritten in the 11th frame, index gone", "cut after the 11th frame",
+    };
+
+    [Theory]
+    [MemberData(nameof(LogDamage))]
+    public void ALogDamagedPartWayIsKeptBeforeSqliteDropsItsLaterSaves(string damage)
+    {
+        var (wal, pageSize) = KilledAfterSaves(21);
+        long frame11 = 32 + 10 * (24 + pageSize);
+        if (damage.StartsWith("bytes", StringComparison.Ordinal))
+            Array.Copy(Enumerable.Repeat((byte)0xA5, 16).ToArray(), 0, wal, frame11 + 24 + 100, 16);
+        else
+            wal = wal[..(int)(frame11 + 24 + pageSize)];
+        File.WriteAllBytes(DbPath + "-wal", wal);
+        if (damage.EndsWith("index gone", StringComparison.Ordinal))
+            File.Delete(DbPath + "-shm");
+        byte[] database = File.ReadAllBytes(DbPath);
+
+        using (var store = SqlitePreferences.Open(DbPath, log.Add))
+        {
+            // SQLite keeps the saves before the damage and drops the rest.
+            Assert.Equal(0, store.GetInt("k0", -1));
+            Assert.Equal(-1, store.GetInt("k20", -1));
+        }
+
+        string kept = Assert.Single(Directory.GetFiles(folder.Path), f => KeptName().IsMatch(Path.GetFileName(f)));
+        Assert.Equal("Preferences log file was damaged part-way: the game goes on with the values saved before the damage; " +
+            $"the later ones are in the copy of the log kept at {kept}-wal (with a copy of the preferences file at {kept}).",
+            Assert.Single(log));
+        Assert.Equal(wal, File.ReadAllBytes(kept + "-wal"));
+        Assert.Equal(database, File.ReadAllBytes(kept));
+    }
+
+    [Theory]
+    [InlineData("whole")]
+    [InlineData("torn last save")]
+    public void ALogAKillLeftBehindIsReplayedWithoutAWord(string ending)
+    {
+        var (wal, pageSize) = KilledAfterSaves(21);
+        if (ending == "torn last save")
+        {
+            // A kill while the 22nd save was written: its frame's header is there, its page only half.
+            var next = new byte[24 + pageSize / 2];
+            Array.Copy(wal, wal.Length - 24 - pageSize, next, 0, 24);
+            wal = [.. wal, .. next];
+            File.WriteAllBytes(DbPath + "-wal", wal);
+        }
+
+        using (var store = SqlitePreferences.Open(DbPath, log.Add))
+        {
+            for (int i = 0; i < 21; i++)
+                Assert.Equal(i, store.GetInt($"k{i}", -1));
+        }
+        Assert.Empty(log);
+        Assert.DoesNotContain(Directory.GetFiles(folder.Path), f => KeptName().IsMatch(Path.GetFileName(f)));
+    }
+
+    // The save file, its log and the log's index as a game killed after that many saves leaves them.
+    private (byte[] Wal, int PageSize) KilledAfterSaves(int saves)
+    {
+        string source = folder.File("running");
+        Directory.CreateDirectory(source);
+        string running = Path.Combine(source, "preferences.db");
+        using (var store = SqlitePreferences.Open(running, _ => { }))
+        {
+            for (int i = 0; i < saves; i++)
+            {
+                store.SetInt($"k{i}", i);
+                store.Save();
+            }
+            foreach (string suffix in (string[])["", "-wal", "-shm"])
+                File.Copy(running + suffix, DbPath + suffix);
+        }
+        Directory.Delete(source, recursive: true);
+        byte[] wal = File.ReadAllBytes(DbPath + "-wal");
+        int pageSize = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(wal.AsSpan(8));
+        Assert.True(wal.Length >= 32 + 21 * (24 + pageSize), "each save should add a frame to the log");
+        return (wal, pageSize);
+    }
+
     [Fact]
     public void ASaveFileThatIsAFolderIsReportedAsSuch()
     {
