@@ -17,7 +17,7 @@ public sealed partial class PreferencesDurabilityTests : IDisposable
     public async Task EverySaveAnnouncedBeforeAKillIsOnDisk()
     {
         // The probe keeps writing while it is killed, so the kill can land mid-transaction.
-        using var probe = StartProbe(DbPath, count: 100_000);
+        using var probe = StartProbe(DbPath, "100000");
         int lastSaved = -1;
         try
         {
@@ -180,6 +180,71 @@ public sealed partial class PreferencesDurabilityTests : IDisposable
         return (wal, pageSize);
     }
 
+    [Theory]
+    [InlineData("the save file")]
+    [InlineData("the data folder")]
+    public void ASaveFileRemovedWhileTheGameRunsIsMadeAgainWithEveryValueAtTheNextSave(string removed)
+    {
+        string data = folder.File("data");
+        string path = Path.Combine(data, "preferences.db");
+        using var store = SqlitePreferences.Open(path, log.Add);
+        store.SetInt("Music", 0);
+        store.SetString("first", "today");
+        store.Save();
+        store.SetInt("Vibrate", 0);
+
+        if (removed == "the save file")
+            File.Delete(path);
+        else
+            Directory.Delete(data, recursive: true);
+        store.SetInt("Sound", 0);
+        store.Save();
+
+        Assert.Null(store.Problem);
+        Assert.Equal(1, store.Recreated);
+        Assert.Equal($"The save file {path} was removed while the game ran; making it again with the 4 values the game holds.",
+            Assert.Single(log));
+        // Read by another connection while the game still runs: a kill now would lose none of them.
+        using (var other = SqlitePreferences.Open(path, _ => { }))
+        {
+            Assert.Equal(0, other.GetInt("Music", -1));
+            Assert.Equal("today", other.GetString("first"));
+            Assert.Equal(0, other.GetInt("Vibrate", -1));
+            Assert.Equal(0, other.GetInt("Sound", -1));
+        }
+        store.SetInt("Music", 1);
+        store.Save();
+        Assert.Equal(1, store.Recreated);
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void AnIndexFileThatRefusesWritesWhileTheGameRunsKeepsTheValuesInMemoryUntilItTakesThemAgain()
+    {
+        using (var seed = SqlitePreferences.Open(DbPath, log.Add))
+        {
+            seed.SetInt("Music", 1);
+            seed.Save();
+        }
+        using var probe = StartProbe("index", DbPath);
+        Assert.Equal("ready", probe.StandardOutput.ReadLine());
+        string answer, after;
+        using (new WriteProtection(DbPath + "-shm"))
+        {
+            probe.StandardInput.WriteLine();
+            answer = probe.StandardOutput.ReadLine() ?? "(the probe died: " + probe.StandardError.ReadToEnd() + ")";
+        }
+        probe.StandardInput.WriteLine();
+        after = probe.StandardOutput.ReadLine() ?? "(the probe died)";
+        Assert.True(probe.WaitForExit(10_000));
+
+        Assert.Equal("problem ReadOnly music 0 sound 1", answer);
+        Assert.Equal("problem ", after);
+        Assert.Equal(0, probe.ExitCode);
+        using var reopened = SqlitePreferences.Open(DbPath, log.Add);
+        Assert.Equal(0, reopened.GetInt("Music", -1));
+    }
+
     [Fact]
     public void ASaveFileThatIsAFolderIsReportedAsSuch()
     {
@@ -236,17 +301,18 @@ public sealed partial class PreferencesDurabilityTests : IDisposable
         }
     }
 
-    private static Process StartProbe(string dbPath, int count)
+    private static Process StartProbe(params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         start.ArgumentList.Add(ProbeDll());
-        start.ArgumentList.Add(dbPath);
-        start.ArgumentList.Add(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
         return Process.Start(start) ?? throw new InvalidOperationException("could not start the store probe");
     }
 
