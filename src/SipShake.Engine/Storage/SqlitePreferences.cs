@@ -214,8 +214,12 @@ public sealed class SqlitePreferences : IPreferences
         }
         foreach (var (key, (kind, integer, text)) in rows)
             unsaved.TryAdd(key, new Entry(kind, integer, text));
-        // Closing removes the log files by name; they belong to the removed file, and the new file is not there yet.
-        open.Dispose();
+        // Closing removes the log files by name. With nothing at the path they belong to the removed file, and a new
+        // file must not replay them; once another game (or the player) has put a new file there, they are its own.
+        if (File.Exists(FilePath))
+            open.Abandon();
+        else
+            open.Dispose();
         statements = null;
         identity = null;
         remaking = true;

@@ -219,6 +219,28 @@ public sealed partial class PreferencesDurabilityTests : IDisposable
     }
 
     [Fact]
+    public void TwoGamesOnASaveFileThatWasRemovedBothPutTheirValuesInTheOneNewFile()
+    {
+        using var first = SqlitePreferences.Open(DbPath, log.Add);
+        using var second = SqlitePreferences.Open(DbPath, log.Add);
+        first.SetInt("a", 1);
+        first.Save();
+
+        File.Delete(DbPath);
+        first.SetInt("b", 2);
+        first.Save();
+        // The second game finds the first one's new file there: letting go of the removed one must leave its log be.
+        second.SetInt("c", 3);
+        second.Save();
+        first.SetInt("d", 4);
+        first.Save();
+
+        using var third = SqlitePreferences.Open(DbPath, _ => { });
+        Assert.Equal((1, 2, 3, 4), (third.GetInt("a"), third.GetInt("b"), third.GetInt("c"), third.GetInt("d")));
+        Assert.Equal((1, 1), (first.Recreated, second.Recreated));
+    }
+
+    [Fact]
     public void AnIndexFileThatRefusesWritesWhileTheGameRunsKeepsTheValuesInMemoryUntilItTakesThemAgain()
     {
         using (var seed = SqlitePreferences.Open(DbPath, log.Add))
