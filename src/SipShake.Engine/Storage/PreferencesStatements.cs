@@ -21,7 +21,7 @@ internal sealed class PreferencesStatements : IDisposable
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
 
-    public PreferencesStatements(SqliteConnection connection, Action<SqliteConnection>? adjust)
+    private PreferencesStatements(SqliteConnection connection, Action<SqliteConnection>? adjust)
     {
         this.connection = connection;
         this.adjust = adjust;
@@ -41,17 +41,19 @@ internal sealed class PreferencesStatements : IDisposable
     public bool IsReadOnly => raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
 
     /// <summary>A new connection to the same file, set up as this one was.</summary>
-    public PreferencesStatements Reopen(string path)
+    public PreferencesStatements Reopen(string path) => On(PreferencesFile.OpenForWriting(path), adjust);
+
+    /// <summary>The statements on a just-opened connection, after <paramref name="adjust"/>; the connection is closed if that fails.</summary>
+    public static PreferencesStatements On(SqliteConnection connection, Action<SqliteConnection>? adjust)
     {
-        var fresh = PreferencesFile.OpenForWriting(path);
         try
         {
-            adjust?.Invoke(fresh);
-            return new PreferencesStatements(fresh, adjust);
+            adjust?.Invoke(connection);
+            return new PreferencesStatements(connection, adjust);
         }
         catch
         {
-            fresh.Dispose();
+            connection.Dispose();
             throw;
         }
     }

@@ -319,20 +319,8 @@ public sealed class SqlitePreferences : IPreferences
         return key;
     }
 
-    private static PreferencesStatements Connect(string path, Action<string> log, Action<SqliteConnection>? adjust)
-    {
-        var connection = PreferencesFile.Connect(path, log);
-        try
-        {
-            adjust?.Invoke(connection);
-            return new PreferencesStatements(connection, adjust);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
+    private static PreferencesStatements Connect(string path, Action<string> log, Action<SqliteConnection>? adjust) =>
+        PreferencesStatements.On(PreferencesFile.Connect(path, log), adjust);
 
     /// <summary>A write waiting for the next save, or a value seen in the file: one of a kind, or none.</summary>
     private readonly record struct Entry(long Kind, long? Integer, string? Text)
