@@ -22,6 +22,7 @@ internal static class PreferencesFile
             throw new PreferencesUnavailableException(folder, e.Message, e);
         }
         CheckReadable(path);
+        KeepOrphanedLog(path, folder, log);
 
         if (TryConnect(path, folder, log) is { } connection)
             return connection;
@@ -189,6 +190,26 @@ internal static class PreferencesFile
         }
         log($"Preferences log file was damaged part-way: the game goes on with the values saved before the damage; " +
             $"the later ones are in the copy of the log kept at {kept}-wal (with a copy of the preferences file at {kept}).");
+    }
+
+    // A log whose save file is gone (removed while a game ran, which was then killed) holds the last saves;
+    // SQLite would delete it unread when it makes the new file.
+    private static void KeepOrphanedLog(string path, string folder, Action<string> log)
+    {
+        if (File.Exists(path) || new FileInfo(path + "-wal") is not { Exists: true, Length: > 0 })
+            return;
+        string kept = KeptName(path);
+        try
+        {
+            File.Move(path + "-wal", kept + "-wal");
+            if (File.Exists(path + "-shm"))
+                File.Move(path + "-shm", kept + "-shm");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PreferencesUnavailableException(folder, e.Message, e);
+        }
+        log($"Preferences log file was there without its save file; kept it at {kept}-wal and started a new save file.");
     }
 
     private static string MoveAside(string path, string folder)

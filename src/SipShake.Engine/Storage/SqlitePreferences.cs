@@ -133,7 +133,8 @@ public sealed class SqlitePreferences : IPreferences
     {
         if (disposed)
             return;
-        if (unsaved.Count > 0)
+        // A file removed since the last save would take every value with it when the game closes.
+        if (unsaved.Count > 0 || Removed())
             TrySave();
         if (unsaved.Count > 0)
             log($"Preferences: {unsaved.Count} changed values were not saved: {Problem?.Reason}.");
@@ -165,7 +166,7 @@ public sealed class SqlitePreferences : IPreferences
 
     private SaveProblem? Commit()
     {
-        if (statements != null && identity is { } opened && FileIdentity.Of(FilePath) != opened)
+        if (Removed())
             LetGoOfRemovedFile();
         if (statements is null && Reconnect() is { } notMade)
             return notMade;
@@ -196,6 +197,8 @@ public sealed class SqlitePreferences : IPreferences
         }
     }
 
+    private bool Removed() => statements != null && identity is { } opened && FileIdentity.Of(FilePath) != opened;
+
     // The path now names another file or none: the open connection writes to a file nobody will read again.
     // Everything it holds joins the unsaved writes, and the save goes on to make the file again.
     private void LetGoOfRemovedFile()
@@ -214,12 +217,28 @@ public sealed class SqlitePreferences : IPreferences
         }
         foreach (var (key, (kind, integer, text)) in rows)
             unsaved.TryAdd(key, new Entry(kind, integer, text));
-        // Closing removes the log files by name. With nothing at the path they belong to the removed file, and a new
-        // file must not replay them; once another game (or the player) has put a new file there, they are its own.
+        // With nothing at the path, the log files there belong to the removed file, whose values are all held now:
+        // a new file must not replay them. Once another game (or the player) has put a new file there, they are its
+        // own, and closing (which may remove them by name) must not touch them.
         if (File.Exists(FilePath))
+        {
             open.Abandon();
+        }
         else
+        {
             open.Dispose();
+            foreach (string suffix in (string[])["-wal", "-shm"])
+            {
+                try
+                {
+                    File.Delete(FilePath + suffix);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Its folder went too, or it cannot be removed; the new file's start keeps it aside then.
+                }
+            }
+        }
         statements = null;
         identity = null;
         remaking = true;

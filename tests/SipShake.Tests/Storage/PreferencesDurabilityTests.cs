@@ -219,6 +219,35 @@ public sealed partial class PreferencesDurabilityTests : IDisposable
     }
 
     [Fact]
+    public void ASaveFileRemovedBeforeTheGameClosesWithNothingChangedIsMadeAgainAsItCloses()
+    {
+        var store = SqlitePreferences.Open(DbPath, log.Add);
+        store.SetInt("Music", 0);
+        store.Save();
+
+        File.Delete(DbPath);
+        store.Dispose();
+
+        using var reopened = SqlitePreferences.Open(DbPath, log.Add);
+        Assert.Equal(0, reopened.GetInt("Music", -1));
+        Assert.StartsWith($"The save file {DbPath} was removed while the game ran", Assert.Single(log), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALogLeftWithoutItsSaveFileIsKeptBeforeANewFileStarts()
+    {
+        var (wal, _) = KilledAfterSaves(21);
+        File.Delete(DbPath);
+
+        using (var store = SqlitePreferences.Open(DbPath, log.Add))
+            Assert.False(store.HasKey("k0"));
+
+        string kept = Assert.Single(Directory.GetFiles(folder.Path, "*-wal"), f => KeptName().IsMatch(Path.GetFileName(f)[..^4]));
+        Assert.Equal(wal, File.ReadAllBytes(kept));
+        Assert.Equal($"Preferences log file was there without its save file; kept it at {kept} and started a new save file.", Assert.Single(log));
+    }
+
+    [Fact]
     public void TwoGamesOnASaveFileThatWasRemovedBothPutTheirValuesInTheOneNewFile()
     {
         using var first = SqlitePreferences.Open(DbPath, log.Add);
