@@ -16,8 +16,9 @@ internal sealed class LogFile : IDisposable
     /// <summary>Bytes a log file may grow to before it is rotated.</summary>
     public const long DefaultLimit = 1 << 20;
 
-    // O_WRONLY | O_CREAT | O_APPEND; the same on every Linux the game builds for.
-    private const int appendFlags = 0x1 | 0x40 | 0x400;
+    // O_WRONLY | O_CREAT | O_APPEND | O_CLOEXEC; the same on every Linux the game builds for. A program the game
+    // starts must not inherit the file: it would hold the rotation lock, and the file, for as long as it runs.
+    private const int appendFlags = 0x1 | 0x40 | 0x400 | 0x80000;
     private const int lockExclusive = 2, unlock = 8;
 
     private readonly string path;
@@ -70,8 +71,6 @@ internal sealed class LogFile : IDisposable
         {
             if (FileIdentity.Of(path) == identity && RandomAccess.GetLength(handle) > Limit)
                 File.Move(path, PreviousPath, overwrite: true);
-            // Closing the old file lets go of its lock, once the new one is there for the other game to follow.
-            Follow();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -80,9 +79,12 @@ internal sealed class LogFile : IDisposable
         }
         finally
         {
-            if (handle == locked && OperatingSystem.IsLinux())
+            // A game that waited finds the path moved on (or, for a moment, empty) and follows to the new file.
+            if (OperatingSystem.IsLinux())
                 flock((int)locked.DangerousGetHandle(), unlock);
         }
+        if (!rotationRefused)
+            Follow();
     }
 
     private void Follow()

@@ -92,4 +92,25 @@ public sealed class GameLogTests : IDisposable
 
         Assert.Equal(["after"], Messages(Path.Combine(inner, "game.log")));
     }
+
+    [Fact]
+    public void AProgramStartedWhileTheLogIsOpenDoesNotInheritIt()
+    {
+        using var log = new Log { ToConsole = false };
+        log.OpenFile(LogPath);
+        log.Info("open");
+
+        // An inherited copy would keep the file, and a lock taken on it to rotate, for as long as the program runs.
+        using var child = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sleep", "30"))!;
+        try
+        {
+            var open = Directory.GetFiles($"/proc/{child.Id}/fd").Select(fd => new FileInfo(fd).LinkTarget);
+            Assert.DoesNotContain(LogPath, open);
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+    }
 }
