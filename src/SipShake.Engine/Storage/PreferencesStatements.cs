@@ -26,6 +26,7 @@ internal sealed class PreferencesStatements : IDisposable
         this.connection = connection;
         this.adjust = adjust;
         BusyTimeout(SqlitePreferences.BusyMilliseconds);
+        IndexWritableWhenOpened = FileIdentity.Writable(connection.DataSource + "-shm");
         var key = ("$key", SqliteType.Text);
         var kind = ("$kind", SqliteType.Integer);
         read = Prepare("SELECT kind, int_value, text_value FROM preferences WHERE key = $key", key);
@@ -36,6 +37,12 @@ internal sealed class PreferencesStatements : IDisposable
             key, kind, ("$int", SqliteType.Integer), ("$text", SqliteType.Text));
         delete = Prepare("DELETE FROM preferences WHERE key = $key", key);
     }
+
+    /// <summary>
+    /// Whether the log's index took writes when the connection was opened. SQLite maps an index it may write for
+    /// writing, and one it may not only for reading, which it then never writes.
+    /// </summary>
+    public bool IndexWritableWhenOpened { get; }
 
     /// <summary>True when SQLite could only open the file for reading (its permissions or its file system refuse writes).</summary>
     public bool IsReadOnly => raw.sqlite3_db_readonly(connection.Handle, "main") == 1;

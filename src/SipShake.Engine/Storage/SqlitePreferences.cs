@@ -141,7 +141,7 @@ public sealed class SqlitePreferences : IPreferences
         disposed = true;
         if (statements is null)
             return;
-        if (FileIdentity.Writable(IndexPath))
+        if (Reachable() is not null)
             statements.Dispose();
         else
             statements.Abandon();
@@ -282,7 +282,7 @@ public sealed class SqlitePreferences : IPreferences
     // the game runs), the next access through the connection kills the process. The connection is left alone
     // until the file takes writes again.
     private PreferencesStatements? Reachable() =>
-        statements is { } open && FileIdentity.Writable(IndexPath) ? open : null;
+        statements is { } open && (!open.IndexWritableWhenOpened || FileIdentity.Writable(IndexPath)) ? open : null;
 
     private SaveProblem IndexRefusesWrites() =>
         new(SaveProblemKind.ReadOnly, $"{Path.GetFileName(IndexPath)} refuses writes");
