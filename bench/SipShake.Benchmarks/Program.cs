@@ -25,6 +25,13 @@ if (args.Length > 0 && args[0] == "--drink")
 }
 
 var rows = new List<Row>();
+if (args.Length > 0 && args[0] == "--store")
+{
+    // Only the save file's figures: ./benchmark --store.
+    StoreRows(rows);
+    Print(rows);
+    return;
+}
 
 // First, before any other measure plays a drink in this process, so the first press is the run's first.
 var press = DrinkPress.Measure(presses: 8);
@@ -32,12 +39,7 @@ rows.Add(new Row("Drink! press frame, first of the run", $"{press.FirstMs:0.00} 
 rows.Add(new Row("Drink! press frame, later (median, worst)", $"{press.LaterMedianMs:0.00} ms", $"idle frame {press.IdleMs:0.000} ms", $"{press.LaterMedianMs / press.IdleMs:0}x, worst {press.LaterWorstMs:0.00} ms"));
 
 
-var (store, bare) = StoreBenchmark.Measure(iterations: 2000);
-rows.Add(new Row("store write + save (median)", $"{store:0.0} µs", $"bare SQLite upsert {bare:0.0} µs", $"{store / bare:0.00}x (target ≤ 1.50x)"));
-
-var (eachSaved, batched, bareClear) = StoreBenchmark.MeasureClear(runs: 9);
-rows.Add(new Row("clear 392 values, each saved (median)", $"{eachSaved:0.0} ms", $"bare one transaction {bareClear:0.00} ms", $"{eachSaved / bareClear:0.0}x"));
-rows.Add(new Row("clear 392 values in one batch (median)", $"{batched:0.00} ms", $"bare one transaction {bareClear:0.00} ms", $"{batched / bareClear:0.00}x ({eachSaved / batched:0.0}x faster than each saved)"));
+StoreRows(rows);
 
 var frame = FrameBenchmark.MeasureEmptyScene(frames: 20000);
 rows.Add(new Row("headless frame, empty scene (median)", $"{frame.Median:0.00} µs", $"p99 {frame.P99:0.00} µs", $"{frame.Median / 16_667:P3} of a 60 Hz frame"));
@@ -67,13 +69,27 @@ else
     rows.Add(new Row("CPU per frame, decorated drink", $"{drawing.DrinkCpuMs:0.0} ms", $"bare loop, 200 rects {drawing.BareCpuMs:0.0} ms", $"{drawing.DrinkCpuMs / drawing.BareCpuMs:0.00}x (target ≤ 3x)"));
 }
 
-Console.WriteLine();
-Console.WriteLine($"{"measure",-46} {"ours",-14} {"baseline",-32} ratio");
-foreach (var r in rows)
-    Console.WriteLine($"{r.Name,-46} {r.Ours,-14} {r.Baseline,-32} {r.Ratio}");
+Print(rows);
 
 CupReport.Run([100, 500, 1000, 2000], keepAll: false);
 if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     CupReport.Window(1000);
+
+static void StoreRows(List<Row> rows)
+{
+    var (store, bare) = StoreBenchmark.Measure(iterations: 2000);
+    rows.Add(new Row("store write + save (median)", $"{store:0.0} µs", $"bare SQLite upsert {bare:0.0} µs", $"{store / bare:0.00}x (target ≤ 1.50x)"));
+    var (eachSaved, batched, bareClear) = StoreBenchmark.MeasureClear(runs: 9);
+    rows.Add(new Row("rewrite 392 values, each saved (median)", $"{eachSaved:0.0} ms", $"bare one transaction {bareClear:0.00} ms", $"{eachSaved / bareClear:0.0}x"));
+    rows.Add(new Row("rewrite 392 values in one batch (median)", $"{batched:0.00} ms", $"bare one transaction {bareClear:0.00} ms", $"{batched / bareClear:0.00}x ({eachSaved / batched:0.0}x faster than each saved)"));
+}
+
+static void Print(List<Row> rows)
+{
+    Console.WriteLine();
+    Console.WriteLine($"{"measure",-46} {"ours",-14} {"baseline",-32} ratio");
+    foreach (var r in rows)
+        Console.WriteLine($"{r.Name,-46} {r.Ours,-14} {r.Baseline,-32} {r.Ratio}");
+}
 
 internal sealed record Row(string Name, string Ours, string Baseline, string Ratio);

@@ -63,9 +63,10 @@ internal static class StoreBenchmark
     }
 
     /// <summary>
-    /// Milliseconds to set 392 stored values to 0 (every count of fourteen saved bubble teas) through the game's
+    /// Milliseconds to rewrite 392 stored values (every count of fourteen saved bubble teas) through the game's
     /// store: each write saved on its own, and all of them in one batch; against the same 392 upserts in one
-    /// bare transaction with the same durability.
+    /// bare transaction with the same durability. Every run writes values the rows do not hold yet: SQLite
+    /// writes nothing for a row set to the value it already has, which would measure a save that saves nothing.
     /// </summary>
     public static (double EachSavedMs, double BatchedMs, double BareMs) MeasureClear(int runs)
     {
@@ -84,8 +85,9 @@ internal static class StoreBenchmark
                 throw new InvalidOperationException($"Fourteen bubble teas hold {counts.Count} counts, not 392.");
             using var bare = OpenBare(Path.Combine(folder, "bare.db"));
             using var upsert = bare.CreateCommand();
-            upsert.CommandText = "INSERT INTO kv(key, value) VALUES ($k, 0) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+            upsert.CommandText = "INSERT INTO kv(key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
             var k = upsert.Parameters.Add("$k", SqliteType.Text);
+            var v = upsert.Parameters.Add("$v", SqliteType.Integer);
             upsert.Prepare();
 
             var each = new double[runs];
@@ -94,19 +96,21 @@ internal static class StoreBenchmark
             // One warm-up run of each, then the three side by side in every run.
             for (int i = -1; i < runs; i++)
             {
+                int value = 2 * i + 4;
                 long t0 = Stopwatch.GetTimestamp();
                 foreach (var count in counts)
-                    CompositionRecord.Write(count, 0);
+                    CompositionRecord.Write(count, value);
                 long t1 = Stopwatch.GetTimestamp();
                 using (UtilGame.Batch())
                 {
                     foreach (var count in counts)
-                        CompositionRecord.Write(count, 0);
+                        CompositionRecord.Write(count, value + 1);
                 }
                 long t2 = Stopwatch.GetTimestamp();
                 using (var transaction = bare.BeginTransaction())
                 {
                     upsert.Transaction = transaction;
+                    v.Value = value;
                     foreach (var count in counts)
                     {
                         k.Value = count;

@@ -57,6 +57,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The 2D physics of this game, made when something first needs it.</summary>
     public Physics.Physics2D Physics => field ??= new Physics.Physics2D(World);
 
+    /// <summary>How many scopes whose writes are saved together are open; the outermost one saves as it ends.</summary>
+    public int OpenWriteBatches { get; set; }
+
     /// <summary>Per-type registrations of the game's single-instance components.</summary>
     public InstanceRegistry Instances { get; } = new();
 
@@ -81,6 +84,7 @@ public sealed class Runtime : IDisposable
         Time.BeginFrame(unscaledDeltaSeconds);
         Input.BeginFrame();
         RunPosted();
+        Preferences.RetryWhenDue();
         World.RunFrame(Events.Dispatch);
     }
 

@@ -26,4 +26,13 @@ public interface IPreferences : IDisposable
 
     /// <summary>Why the latest save did not reach the disk; null while everything written is saved.</summary>
     SaveProblem? Problem { get; }
+
+    /// <summary>
+    /// Tries a failed save again once its retry time has come, so a cause fixed while nothing changes is
+    /// noticed too. The host calls it every frame; it costs nothing while saves succeed.
+    /// </summary>
+    void RetryWhenDue();
+
+    /// <summary>How many times the save file was found removed and made again from the values the game holds.</summary>
+    int Recreated { get; }
 }

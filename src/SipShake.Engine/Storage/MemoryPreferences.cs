@@ -33,6 +33,11 @@ public sealed class MemoryPreferences : IPreferences
     /// <summary>Never set by the store itself; tests set it to stand for a disk that refuses writes.</summary>
     public SaveProblem? Problem { get; set; }
 
+    /// <summary>Never raised by the store itself; tests raise it to stand for a save file made again.</summary>
+    public int Recreated { get; set; }
+
+    public void RetryWhenDue() { }
+
     public void Dispose() { }
 
     private void Write(string key, object value)

@@ -22,6 +22,7 @@ internal static class PreferencesFile
             throw new PreferencesUnavailableException(folder, e.Message, e);
         }
         CheckReadable(path);
+        KeepOrphanedLog(path, folder, log);
 
         if (TryConnect(path, folder, log) is { } connection)
             return connection;
@@ -84,10 +85,20 @@ internal static class PreferencesFile
         {
             if (File.Exists(path))
             {
+                // Before any connection: even a read-only one replays the log and rewrites its index, which
+                // still tells how far the log reached when its game stopped.
+                var wal = WalFile.Inspect(path);
                 if (!PassesQuickCheck(path))
                     return null;
-                if (WalHeader.IsDamaged(path + "-wal"))
-                    KeepDamagedLog(path, folder, log);
+                switch (wal)
+                {
+                    case WalFile.State.DamagedHeader:
+                        KeepDamagedLog(path, folder, log);
+                        break;
+                    case WalFile.State.DamagedFrames:
+                        KeepCopiesOfLog(path, folder, log);
+                        break;
+                }
             }
             return OpenForWriting(path);
         }
@@ -161,6 +172,44 @@ internal static class PreferencesFile
             throw new PreferencesUnavailableException(folder, e.Message, e);
         }
         log($"Preferences log file was damaged; kept it at {kept}-wal (with a copy of the preferences file at {kept}).");
+    }
+
+    // SQLite still replays the commits before the damage, so the log stays in use; copies of it and of its
+    // database keep what it will drop.
+    private static void KeepCopiesOfLog(string path, string folder, Action<string> log)
+    {
+        string kept = KeptName(path);
+        try
+        {
+            File.Copy(path, kept);
+            File.Copy(path + "-wal", kept + "-wal");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PreferencesUnavailableException(folder, e.Message, e);
+        }
+        log($"Preferences log file was damaged part-way: the game goes on with the values saved before the damage; " +
+            $"the later ones are in the copy of the log kept at {kept}-wal (with a copy of the preferences file at {kept}).");
+    }
+
+    // A log whose save file is gone (removed while a game ran, which was then killed) holds the last saves;
+    // SQLite would delete it unread when it makes the new file.
+    private static void KeepOrphanedLog(string path, string folder, Action<string> log)
+    {
+        if (File.Exists(path) || new FileInfo(path + "-wal") is not { Exists: true, Length: > 0 })
+            return;
+        string kept = KeptName(path);
+        try
+        {
+            File.Move(path + "-wal", kept + "-wal");
+            if (File.Exists(path + "-shm"))
+                File.Move(path + "-shm", kept + "-shm");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PreferencesUnavailableException(folder, e.Message, e);
+        }
+        log($"Preferences log file was there without its save file; kept it at {kept}-wal and started a new save file.");
     }
 
     private static string MoveAside(string path, string folder)

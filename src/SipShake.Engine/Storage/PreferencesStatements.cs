@@ -11,24 +11,26 @@ namespace SipShake.Engine.Storage;
 /// </remarks>
 internal sealed class PreferencesStatements : IDisposable
 {
+    // Connections let go of without closing; held so no finalizer closes them either.
+    private static readonly System.Collections.Concurrent.ConcurrentBag<SqliteConnection> abandoned = new();
+
     private readonly SqliteConnection connection;
     private readonly Action<SqliteConnection>? adjust;
-    private readonly SqliteCommand has;
-    private readonly SqliteCommand readInteger;
-    private readonly SqliteCommand readText;
+    private readonly SqliteCommand read;
+    private readonly SqliteCommand readAll;
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
 
-    public PreferencesStatements(SqliteConnection connection, Action<SqliteConnection>? adjust)
+    private PreferencesStatements(SqliteConnection connection, Action<SqliteConnection>? adjust)
     {
         this.connection = connection;
         this.adjust = adjust;
-        raw.sqlite3_busy_timeout(connection.Handle, SqlitePreferences.BusyMilliseconds);
+        BusyTimeout(SqlitePreferences.BusyMilliseconds);
+        IndexWritableWhenOpened = FileIdentity.Writable(connection.DataSource + "-shm");
         var key = ("$key", SqliteType.Text);
         var kind = ("$kind", SqliteType.Integer);
-        has = Prepare("SELECT 1 FROM preferences WHERE key = $key", key);
-        readInteger = Prepare("SELECT int_value FROM preferences WHERE key = $key AND kind = $kind", key, kind);
-        readText = Prepare("SELECT text_value FROM preferences WHERE key = $key AND kind = $kind", key, kind);
+        read = Prepare("SELECT kind, int_value, text_value FROM preferences WHERE key = $key", key);
+        readAll = Prepare("SELECT key, kind, int_value, text_value FROM preferences");
         upsert = Prepare(
             "INSERT INTO preferences (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value",
@@ -36,34 +38,58 @@ internal sealed class PreferencesStatements : IDisposable
         delete = Prepare("DELETE FROM preferences WHERE key = $key", key);
     }
 
+    /// <summary>
+    /// Whether the log's index took writes when the connection was opened. SQLite maps an index it may write for
+    /// writing, and one it may not only for reading, which it then never writes.
+    /// </summary>
+    public bool IndexWritableWhenOpened { get; }
+
     /// <summary>True when SQLite could only open the file for reading (its permissions or its file system refuse writes).</summary>
     public bool IsReadOnly => raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
 
     /// <summary>A new connection to the same file, set up as this one was.</summary>
-    public PreferencesStatements Reopen(string path)
+    public PreferencesStatements Reopen(string path) => On(PreferencesFile.OpenForWriting(path), adjust);
+
+    /// <summary>The statements on a just-opened connection, after <paramref name="adjust"/>; the connection is closed if that fails.</summary>
+    public static PreferencesStatements On(SqliteConnection connection, Action<SqliteConnection>? adjust)
     {
-        var fresh = PreferencesFile.OpenForWriting(path);
         try
         {
-            adjust?.Invoke(fresh);
-            return new PreferencesStatements(fresh, adjust);
+            adjust?.Invoke(connection);
+            return new PreferencesStatements(connection, adjust);
         }
         catch
         {
-            fresh.Dispose();
+            connection.Dispose();
             throw;
         }
     }
 
-    public object? Has(string key) => Keyed(has, key).ExecuteScalar();
+    /// <summary>How long SQLite waits for a lock held elsewhere before it gives up.</summary>
+    public void BusyTimeout(int milliseconds) => raw.sqlite3_busy_timeout(connection.Handle, milliseconds);
 
-    /// <summary>The value of <paramref name="kind"/> under the key; null when missing or of another kind.</summary>
-    public object? Read(string key, long kind, bool text)
+    /// <summary>The row under the key as (kind, integer, text); null when there is none.</summary>
+    public (long Kind, long? Integer, string? Text)? Read(string key)
     {
-        var command = Keyed(text ? readText : readInteger, key);
-        command.Parameters["$kind"].Value = kind;
-        return command.ExecuteScalar();
+        using var reader = Keyed(read, key).ExecuteReader();
+        return reader.Read() ? Row(reader, 0) : null;
     }
+
+    /// <summary>Every row of the file.</summary>
+    public List<(string Key, (long Kind, long? Integer, string? Text) Value)> ReadAll()
+    {
+        var rows = new List<(string, (long, long?, string?))>();
+        using var reader = readAll.ExecuteReader();
+        while (reader.Read())
+            rows.Add((reader.GetString(0), Row(reader, 1)));
+        return rows;
+    }
+
+    /// <summary>
+    /// Lets go of the connection without closing it. Closing writes to the log's index file, and one that turned
+    /// read-only under an open mapping kills the process when written; the system closes the file at exit.
+    /// </summary>
+    public void Abandon() => abandoned.Add(connection);
 
     public void Upsert(string key, long kind, long? integer, string? text)
     {
@@ -97,7 +123,7 @@ internal sealed class PreferencesStatements : IDisposable
 
     public void Dispose()
     {
-        foreach (var command in (SqliteCommand[])[has, readInteger, readText, upsert, delete])
+        foreach (var command in (SqliteCommand[])[read, readAll, upsert, delete])
             command.Dispose();
         connection.Dispose();
     }
@@ -107,6 +133,11 @@ internal sealed class PreferencesStatements : IDisposable
         int code = raw.sqlite3_exec(connection.Handle, sql);
         return code == raw.SQLITE_OK ? null : SaveProblem.From(code, raw.sqlite3_errmsg(connection.Handle).utf8_to_string());
     }
+
+    private static (long, long?, string?) Row(SqliteDataReader reader, int first) => (
+        reader.GetInt64(first),
+        reader.IsDBNull(first + 1) ? null : reader.GetInt64(first + 1),
+        reader.IsDBNull(first + 2) ? null : reader.GetString(first + 2));
 
     private static SqliteCommand Keyed(SqliteCommand command, string key)
     {

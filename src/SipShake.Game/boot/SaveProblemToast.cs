@@ -12,7 +12,8 @@ namespace SipShake.Boot;
 /// <summary>
 /// Tells the player, once, that progress is not being saved and why: a card like the notification toasts
 /// slides down from the top, stays a few seconds and slides back up. It waits while a notification is on
-/// screen, and speaks again only after the saves have come right and then fail anew.
+/// screen, and speaks again only after the saves have come right and then fail anew. A save file found removed
+/// and made again is told the same way, once each time.
 /// </summary>
 public sealed class SaveProblemToast : Component
 {
@@ -24,9 +25,10 @@ public sealed class SaveProblemToast : Component
     private NotificationToaster? notifications;
     private RectTransform? card;
     private bool told;
+    private int recreationsTold;
     private float age;
 
-    /// <summary>The problem on screen now, if any.</summary>
+    /// <summary>The problem on screen now, if any (null too while a remade save file is told).</summary>
     public SaveProblem? Showing { get; private set; }
 
     /// <summary>Puts the toast layer into the game, above the notification toasts; it stays across scene loads.</summary>
@@ -50,11 +52,25 @@ public sealed class SaveProblemToast : Component
     {
         if (card is null)
         {
-            var problem = Runtime.Preferences.Problem;
+            var store = Runtime.Preferences;
+            var problem = store.Problem;
             if (problem is null)
                 told = false;
-            else if (!told && (notifications ??= FindFirstObjectOfType<NotificationToaster>())?.Showing is null)
-                Show(problem);
+            bool problemUntold = problem != null && !told, recreationUntold = store.Recreated > recreationsTold;
+            if ((!problemUntold && !recreationUntold) || !NotificationsQuiet())
+                return;
+            if (problemUntold)
+            {
+                told = true;
+                Showing = problem;
+                var (cause, remedy) = Words(problem!);
+                Show("Progress can't be saved", cause, remedy);
+            }
+            else
+            {
+                recreationsTold = store.Recreated;
+                Show("Save file made again", "The save file was removed.", "Your progress was saved in a new one.");
+            }
             return;
         }
         age += Time.UnscaledDeltaTime;
@@ -68,19 +84,19 @@ public sealed class SaveProblemToast : Component
         card.AnchoredPosition = new Vector2(0, NotificationToaster.Placement(age, ShownSeconds));
     }
 
-    private void Show(SaveProblem problem)
+    private bool NotificationsQuiet() =>
+        (notifications ??= FindFirstObjectOfType<NotificationToaster>())?.Showing is null;
+
+    private void Show(string title, string cause, string remedy)
     {
-        told = true;
-        Showing = problem;
         age = 0;
-        var (cause, remedy) = Words(problem);
         var root = UiKit.Rect(GameObject, "SaveProblemToast", new Vector2(0.5f, 1f),
             new Vector2(0, NotificationToaster.Placement(0, ShownSeconds)), new Vector2(CardWidth, CardHeight));
         card = root.GetComponent<RectTransform>();
         UiKit.FullScreenImage(root, "Card", art.Card).RaycastTarget = false;
         UiKit.Image(root, "Badge", art.Badge, new Vector2(0f, 0.5f), new Vector2(110, 8), new Vector2(120, 120))
             .RaycastTarget = false;
-        UiKit.Label(root, "Title", "Progress can't be saved", new Vector2(0f, 1f), new Vector2(550, -80), new Vector2(740, 56),
+        UiKit.Label(root, "Title", title, new Vector2(0f, 1f), new Vector2(550, -80), new Vector2(740, 56),
             46, Palette.Cocoa, FontWeight.Bold, TextAlign.MiddleLeft);
         UiKit.Label(root, "Cause", cause, new Vector2(0f, 1f), new Vector2(550, -142), new Vector2(740, 44),
             34, Palette.Shadow, FontWeight.Medium, TextAlign.MiddleLeft);

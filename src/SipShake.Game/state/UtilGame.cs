@@ -59,29 +59,20 @@ public sealed class WriteBatch : IDisposable
 
     internal static WriteBatch Open(Runtime runtime)
     {
-        var depth = runtime.Instances.Get<Depth>();
-        if (depth is null)
-            runtime.Instances.Set(depth = new Depth());
-        depth.Open += 1;
+        runtime.OpenWriteBatches += 1;
         return new WriteBatch(runtime);
     }
 
-    internal static bool IsOpen(Runtime runtime) => runtime.Instances.Get<Depth>() is { Open: > 0 };
+    internal static bool IsOpen(Runtime runtime) => runtime.OpenWriteBatches > 0;
 
     /// <summary>Ends the scope (once, however often it is called); the outermost one saves what was written inside it.</summary>
     public void Dispose()
     {
-        if (ended || runtime.Instances.Get<Depth>() is not { Open: > 0 } depth)
+        if (ended || runtime.OpenWriteBatches == 0)
             return;
         ended = true;
-        depth.Open -= 1;
-        if (depth.Open == 0)
+        runtime.OpenWriteBatches -= 1;
+        if (runtime.OpenWriteBatches == 0)
             runtime.Preferences.Save();
-    }
-
-    // The count of open scopes belongs to the running game, like every other piece of the game's state.
-    private sealed class Depth
-    {
-        public int Open;
     }
 }

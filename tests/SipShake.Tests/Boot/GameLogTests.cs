@@ -53,4 +53,64 @@ public sealed class GameLogTests : IDisposable
         // No line is lost between the two files.
         Assert.Equal(previous[^1], $"line {int.Parse(current[0][5..]) - 1:00}");
     }
+
+    [Fact]
+    public void TwoGamesCrossingTheLimitTogetherRotateOnceAndLoseNoLine()
+    {
+        string[] earlier = Enumerable.Range(0, 60).Select(i => $"earlier {i:00}").ToArray();
+        File.WriteAllLines(LogPath, earlier.Select(m => "2025-01-01 00:00:00.000 " + m));
+        // The earlier run's file sits 300 bytes short of the limit, so the new lines carry both games past it.
+        long limit = new FileInfo(LogPath).Length + 300;
+        using var first = new Log { ToConsole = false };
+        using var second = new Log { ToConsole = false };
+        first.OpenFile(LogPath, limit);
+        second.OpenFile(LogPath, limit);
+        var written = new List<string>();
+        for (int i = 0; i < 10; i++)
+        {
+            first.Info($"first {i}");
+            second.Info($"second {i}");
+            written.AddRange([$"first {i}", $"second {i}"]);
+        }
+
+        Assert.Equal(["game.log", "game.log.1"], Directory.GetFiles(folder.Path).Select(f => Path.GetFileName(f)).Order().ToArray());
+        string[] kept = [.. Messages(LogPath + ".1"), .. Messages(LogPath)];
+        Assert.Equal(earlier, kept.Take(60));
+        Assert.Equal(written.Order(), kept.Skip(60).Order());
+    }
+
+    [Fact]
+    public void ALogWhoseFolderWasRemovedStartsAgainInANewOne()
+    {
+        string inner = folder.File("data");
+        using var log = new Log { ToConsole = false };
+        log.OpenFile(Path.Combine(inner, "game.log"));
+        log.Info("before");
+
+        Directory.Delete(inner, recursive: true);
+        log.Info("after");
+
+        Assert.Equal(["after"], Messages(Path.Combine(inner, "game.log")));
+    }
+
+    [Fact]
+    public void AProgramStartedWhileTheLogIsOpenDoesNotInheritIt()
+    {
+        using var log = new Log { ToConsole = false };
+        log.OpenFile(LogPath);
+        log.Info("open");
+
+        // An inherited copy would keep the file, and a lock taken on it to rotate, for as long as the program runs.
+        using var child = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sleep", "30"))!;
+        try
+        {
+            var open = Directory.GetFiles($"/proc/{child.Id}/fd").Select(fd => new FileInfo(fd).LinkTarget);
+            Assert.DoesNotContain(LogPath, open);
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+    }
 }

@@ -40,6 +40,27 @@ public sealed class SaveProblemToastTests
     }
 
     [Fact]
+    public void ASaveFileMadeAgainIsToldOnceEachTime()
+    {
+        using var game = new TestGame(frameSeconds: 0.5f);
+        var toast = SaveProblemToast.Create(game.World);
+        game.Step();
+
+        game.Store.Recreated = 1;
+        game.Step();
+        Assert.Equal(["Save file made again", "The save file was removed.", "Your progress was saved in a new one."], Texts(toast));
+        Assert.Null(toast.Showing);
+        game.Step((int)(SaveProblemToast.ShownSeconds / 0.5f) + 1);
+        Assert.Empty(Texts(toast));
+        game.Step(40);
+        Assert.Empty(Texts(toast));
+
+        game.Store.Recreated = 2;
+        game.Step();
+        Assert.Equal("Save file made again", Texts(toast)[0]);
+    }
+
+    [Fact]
     public void WithAReadOnlySaveFileTheSettingsSwitchesStillWorkAndThePlayerIsToldOnce()
     {
         using var folder = new TempFolder();

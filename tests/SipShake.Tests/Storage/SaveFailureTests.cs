@@ -31,6 +31,7 @@ public sealed class SaveFailureTests : IDisposable
         // read-only that refuses them.
         var protection = fault == "read-only file" ? new WriteProtection(DbPath) : null;
         var store = SqlitePreferences.Open(DbPath, log.Add, c => storeConnection = c);
+        store.RetryInterval = TimeSpan.FromMilliseconds(300);
         using var restore = protection ?? Inject(fault, storeConnection!);
 
         var clock = Stopwatch.StartNew();
@@ -57,11 +58,27 @@ public sealed class SaveFailureTests : IDisposable
         using (var other = SqlitePreferences.Open(DbPath, _ => { }))
             Assert.Equal(1, other.GetInt("Music", -1));
 
+        // The fault goes while nothing changes: the retry alone puts the held values in the file, where a kill
+        // can no longer take them.
         restore.Dispose();
+        var wait = Stopwatch.StartNew();
+        while (store.Problem != null && wait.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            store.RetryWhenDue();
+            Thread.Sleep(20);
+        }
+        Assert.Null(store.Problem);
+        Assert.True(wait.Elapsed > store.RetryInterval / 2, "the retry came before its time");
+        Assert.Equal("Preferences are saved again.", log[^1]);
+        using (var other = SqlitePreferences.Open(DbPath, _ => { }))
+        {
+            Assert.Equal(0, other.GetInt("Music", -1));
+            Assert.Equal(0, other.GetInt("Sound", -1));
+        }
+
         store.SetInt("Vibrate", 0);
         store.Save();
         Assert.Null(store.Problem);
-        Assert.Equal("Preferences are saved again.", log[^1]);
         store.Dispose();
 
         using var reopened = SqlitePreferences.Open(DbPath, log.Add);
@@ -69,6 +86,37 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Equal(0, reopened.GetInt("Sound", -1));
         Assert.Equal(0, reopened.GetInt("Vibrate", -1));
         Assert.Equal(2, log.Count);
+    }
+
+    [Fact]
+    public void AfterALockHeldElsewhereIsWaitedForOnceLaterSavesGoStraightToMemoryUntilTheRetry()
+    {
+        using (var seed = SqlitePreferences.Open(DbPath, log.Add))
+            seed.SetInt("Music", 1);
+        using var store = SqlitePreferences.Open(DbPath, log.Add);
+        store.RetryInterval = TimeSpan.FromSeconds(30);
+        using var holder = Inject("lock held elsewhere", null!);
+
+        var first = Stopwatch.StartNew();
+        store.SetInt("Music", 0);
+        store.Save();
+        first.Stop();
+        var later = Stopwatch.StartNew();
+        for (int i = 0; i < 40; i++)
+        {
+            store.SetInt($"count{i}", i);
+            store.Save();
+            store.RetryWhenDue();
+            Assert.Equal(0, store.GetInt("Music", -1));
+        }
+        later.Stop();
+
+        Assert.Equal(SaveProblemKind.InUse, store.Problem?.Kind);
+        Assert.True(first.ElapsedMilliseconds < 200, $"the first save waited {first.ElapsedMilliseconds} ms");
+        // Forty saves that each waited out the lock would take 40 times the busy wait.
+        Assert.True(later.ElapsedMilliseconds < 40 * SqlitePreferences.BusyMilliseconds / 2,
+            $"40 saves against the held lock took {later.ElapsedMilliseconds} ms");
+        Assert.Equal(39, store.GetInt("count39", -1));
     }
 
     [Fact]
