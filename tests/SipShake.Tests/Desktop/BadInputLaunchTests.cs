@@ -148,7 +148,10 @@ public sealed class BadInputLaunchTests : IDisposable
         ];
 
         using var protection = new WriteProtection(locked);
-        var runs = await Task.WhenAll(cases.Select(c => Task.Run(() => (c, Run(c.Args)))));
+        // A few at a time: sixty starts at once would starve the tests running beside this one.
+        var runs = new (Case, (int, string))[cases.Length];
+        await Parallel.ForAsync(0, cases.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 },
+            (i, _) => { runs[i] = (cases[i], Run(cases[i].Args)); return ValueTask.CompletedTask; });
 
         var wrong = new List<string>();
         foreach (var (c, (exit, output)) in runs)
