@@ -34,13 +34,23 @@ else
         echo "setup: missing packages ${missing[*]}; run this script as root (or: sudo apt-get install ${missing[*]})" >&2
         exit 1
     fi
-    echo "setup: installing ${missing[*]}"
+    echo "setup: installing ${#missing[@]} system package(s) with apt-get: ${missing[*]}"
+    echo "setup: (with what they need in turn; on a bare machine this takes minutes)"
     log=$(mktemp /tmp/sipshake-setup.XXXXXX.log)
-    if ! { apt-get update -q && DEBIAN_FRONTEND=noninteractive apt-get install -y -q --no-install-recommends "${missing[@]}"; } >"$log" 2>&1; then
-        tail -n 20 "$log" >&2
-        echo "setup: apt-get failed (full log: $log)" >&2
-        exit 1
-    fi
+    # apt's own lines (what it fetches, unpacks and sets up) are shown as they come, indented, and kept for a failure.
+    shown() {
+        local step=$1
+        shift
+        echo "setup: $step"
+        "$@" 2>&1 | tee -a "$log" | sed -u 's/^/    /'
+        if [ "${PIPESTATUS[0]}" -ne 0 ]; then
+            echo "setup: $step failed (full log: $log)" >&2
+            exit 1
+        fi
+    }
+    export DEBIAN_FRONTEND=noninteractive
+    shown "apt-get update" apt-get update -q
+    shown "apt-get install" apt-get install -y -q --no-install-recommends "${missing[@]}"
     rm -f "$log"
 fi
 

@@ -67,10 +67,18 @@ if (host == null)
 }
 
 var (runtime, sound) = startup.Game();
-using (runtime)
+try
 {
-    // No sound card just means a silent game.
-    using var audio = sound;
-    host.Run(runtime, options.Frames, options.ScreenshotPath);
+    using (runtime)
+    {
+        // No sound card just means a silent game.
+        using var audio = sound;
+        host.Run(runtime, options.Frames, options.ScreenshotPath);
+    }
+}
+catch (ScreenshotException e)
+{
+    Console.Error.WriteLine($"Sip & Shake: {e.Message}");
+    return 6;
 }
 return 0;

@@ -270,7 +270,7 @@ public sealed class WindowHost : IDisposable
         // The logical screen is opaque; its alpha channel only records how the blending went.
         for (int i = 3; i < bitmap.Pixels.Length; i += 4)
             bitmap.Pixels[i] = 255;
-        PngWriter.Save(bitmap, path);
+        ScreenshotTarget.Save(bitmap, path);
     }
 
     public void Dispose()

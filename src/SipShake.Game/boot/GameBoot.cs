@@ -31,27 +31,29 @@ public static class GameBoot
         // busy pool could keep this one waiting for).
         var reading = Task.Factory.StartNew(() => GameSettings.Load(settingsPath), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        var log = new Log { ToConsole = options.LogToConsole };
-        IPreferences store;
-        string? dataFolder;
+        // A start that is refused leaves no trace: the data folder is looked at while the settings are read, and
+        // its folder, log and save file are made only once the settings were accepted.
+        (string DataFolder, string StorePath)? place;
         try
         {
-            (store, dataFolder) = OpenStore(options, log);
+            place = options.InMemoryStore ? null : Place(options);
         }
         catch
         {
-            log.Dispose();
             // A settings file that cannot be read is still the error reported first.
             reading.GetAwaiter().GetResult();
             throw;
         }
+        var settings = reading.GetAwaiter().GetResult();
+        var log = new Log { ToConsole = options.LogToConsole };
         try
         {
-            return new PreparedGame(reading.GetAwaiter().GetResult(), store, log, dataFolder, options);
+            if (place is not { } p)
+                return new PreparedGame(settings, new MemoryPreferences(), log, null, options);
+            return new PreparedGame(settings, OpenStore(p.DataFolder, p.StorePath, log), log, p.DataFolder, options);
         }
         catch
         {
-            store.Dispose();
             log.Dispose();
             throw;
         }
@@ -82,11 +84,54 @@ public static class GameBoot
         return runtime;
     }
 
-    private static (IPreferences Store, string? DataFolder) OpenStore(BootOptions options, Log log)
+    // Where the data folder and the save file are, checked without making anything: each must be what it is
+    // called or not be there yet, and a folder that is missing needs a folder to be made in.
+    private static (string DataFolder, string StorePath) Place(BootOptions options)
     {
-        if (options.InMemoryStore)
-            return (new MemoryPreferences(), null);
         string dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Locate());
+        string storePath = Environment.GetEnvironmentVariable(DataFolder.PreferencesVariable) is { Length: > 0 } p
+            ? Path.GetFullPath(p)
+            : Path.Combine(dataFolder, DataFolder.PreferencesFileName);
+        try
+        {
+            var kind = FileKind.Of(dataFolder);
+            if (kind == FileKind.Kind.Missing)
+            {
+                string? above = Path.GetDirectoryName(dataFolder);
+                while (above != null && FileKind.Of(above) == FileKind.Kind.Missing)
+                    above = Path.GetDirectoryName(above);
+                if (above != null && FileKind.Of(above) is not FileKind.Kind.Folder and var aboveKind)
+                    throw new DataFolderException(dataFolder, $"{above} is {FileKind.Name(aboveKind)}, not a folder");
+            }
+            else if (kind != FileKind.Kind.Folder)
+            {
+                throw new DataFolderException(dataFolder, $"it is {FileKind.Name(kind)}, not a folder");
+            }
+        }
+        catch (IOException e)
+        {
+            throw new DataFolderException(dataFolder, e.Message, e);
+        }
+        FileKind.Kind storeKind;
+        try
+        {
+            storeKind = FileKind.Of(storePath);
+        }
+        catch (IOException e)
+        {
+            throw PreferencesUnavailableException.ForFile(storePath, e.Message, e);
+        }
+        // SQLite would open a device as a database and write its journal beside the device; a FIFO would hold
+        // the open until someone wrote to it.
+        if (storeKind == FileKind.Kind.Folder)
+            throw PreferencesUnavailableException.ForFile(storePath, "it is a folder, not a file");
+        if (storeKind is not (FileKind.Kind.File or FileKind.Kind.Missing))
+            throw PreferencesUnavailableException.ForFile(storePath, $"it is {FileKind.Name(storeKind)}, not a file");
+        return (dataFolder, storePath);
+    }
+
+    private static IPreferences OpenStore(string dataFolder, string storePath, Log log)
+    {
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -96,10 +141,7 @@ public static class GameBoot
         {
             throw new DataFolderException(dataFolder, e.Message, e);
         }
-        var storePath = Environment.GetEnvironmentVariable(DataFolder.PreferencesVariable) is { Length: > 0 } p
-            ? p
-            : Path.Combine(dataFolder, DataFolder.PreferencesFileName);
-        return (SqlitePreferences.Open(storePath, log.Info), dataFolder);
+        return SqlitePreferences.Open(storePath, log.Info);
     }
 }
 

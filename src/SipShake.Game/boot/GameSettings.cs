@@ -15,6 +15,8 @@ public sealed class GameSettings
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A null where the game needs a value is refused at load rather than met mid-game.
+        RespectNullableAnnotations = true,
     };
 
     private static readonly JsonDocumentOptions document = new()
@@ -40,6 +42,8 @@ public sealed class GameSettings
         {
             if (string.Equals(key, name, StringComparison.OrdinalIgnoreCase))
             {
+                if (value.ValueKind == JsonValueKind.Null)
+                    throw new SettingsException(file, name, "is null; expected an object { ... }");
                 try
                 {
                     return value.Deserialize<T>(json) ?? new T();
@@ -68,6 +72,7 @@ public sealed class GameSettings
             using var parsed = JsonDocument.Parse(text, document);
             if (parsed.RootElement.ValueKind != JsonValueKind.Object)
                 throw new SettingsException(path, null, "must hold one JSON object { ... }");
+            SettingsCheck.Document(parsed.RootElement, path);
         }
         catch (JsonException e)
         {
@@ -86,20 +91,35 @@ public sealed class GameSettings
         return settings;
     }
 
+    /// <summary>Far more than any settings file needs, and little enough to read in a moment.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     private static string Read(string path)
     {
-        if (Directory.Exists(path))
-            throw new SettingsException(path, null, "is a folder, not a file");
-        if (!File.Exists(path))
-            throw new SettingsException(path, null, "does not exist");
+        byte[] bytes;
         try
         {
-            return File.ReadAllText(path);
+            bytes = FileKind.ReadRegularFile(path, MaxFileBytes);
+        }
+        catch (FileKindException e) when (e.Kind == FileKind.Kind.Folder)
+        {
+            throw new SettingsException(path, null, "is a folder, not a file", e);
+        }
+        catch (FileKindException e)
+        {
+            throw new SettingsException(path, null, e.Message, e);
+        }
+        catch (FileNotFoundException e)
+        {
+            throw new SettingsException(path, null, "does not exist", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new SettingsException(path, null, $"cannot be read ({e.Message})", e);
         }
+        // As File.ReadAllText reads it: UTF-8 unless a byte-order mark says otherwise.
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>Starting values of the root object's switches.</summary>

@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
 namespace SipShake.Boot;
@@ -17,7 +19,9 @@ internal static partial class SettingsJson
     {
         string inner = (e.Path ?? "$").TrimStart('$').TrimStart('.');
         string path = section is null ? inner : inner.Length == 0 ? section : inner.StartsWith('[') ? section + inner : $"{section}.{inner}";
-        string problem = Converted().Match(e.Message) is { Success: true } m ? Expected(m.Groups[1].Value) : Reason(e.Message);
+        string problem = Converted().Match(e.Message) is { Success: true } m ? Expected(m.Groups[1].Value)
+            : NullRefused().Match(e.Message) is { Success: true } n ? "is null; " + (MemberType(n.Groups[2].Value, n.Groups[1].Value) is { } t ? Expected(t) : "a value is needed")
+            : Reason(e.Message);
         return new SettingsException(file, path.Length == 0 ? "the top" : path, problem, e);
     }
 
@@ -38,6 +42,22 @@ internal static partial class SettingsJson
         };
     }
 
+    // The converter names a refused null's member by its JSON name for a renamed field, else by its own name.
+    private static string? MemberType(string typeName, string member)
+    {
+        if (typeof(SettingsJson).Assembly.GetType(typeName) is not { } type)
+            return null;
+        foreach (var m in type.GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
+        {
+            if (m is not (PropertyInfo or FieldInfo))
+                continue;
+            string json = m.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? m.Name;
+            if (string.Equals(json, member, StringComparison.OrdinalIgnoreCase) || string.Equals(m.Name, member, StringComparison.Ordinal))
+                return (m is PropertyInfo p ? p.PropertyType : ((FieldInfo)m).FieldType).FullName;
+        }
+        return null;
+    }
+
     // The reader's message without its own position notes, which the caller words itself.
     private static string Reason(string message)
     {
@@ -46,6 +66,9 @@ internal static partial class SettingsJson
             cut = path;
         return (cut >= 0 ? message[..cut] : message).TrimEnd('.', ' ', '|');
     }
+
+    [GeneratedRegex(@"The property or field '([^']+)' on type '([^']+)' doesn't allow setting null values", RegexOptions.CultureInvariant)]
+    private static partial Regex NullRefused();
 
     [GeneratedRegex(@"could not be converted to (\S+?)\. Path", RegexOptions.CultureInvariant)]
     private static partial Regex Converted();

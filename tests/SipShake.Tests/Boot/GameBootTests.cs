@@ -74,8 +74,8 @@ public class GameBootTests
         Assert.Contains(broken, e2.Message, StringComparison.Ordinal);
     }
 
-    // The settings are read while the store opens; a broken settings file must still be what is reported, even
-    // when the data folder cannot be used either, and a store that did open must not be left open.
+    // The settings are read while the data folder is looked at; a broken settings file must still be what is
+    // reported, even when the data folder cannot be used either, and a refused start leaves nothing open.
     [Fact]
     public void BrokenSettingsAreReportedBeforeTheDataFolderAndCloseTheStoreThatOpened()
     {
@@ -88,6 +88,8 @@ public class GameBootTests
 
         var data = Path.Combine(folder.Path, "data");
         Assert.Throws<SettingsException>(() => GameBoot.Create(new BootOptions { SettingsPath = broken, DataFolder = data, LogToConsole = false }));
+        // A refused start makes nothing, not even the folder.
+        Assert.False(Directory.Exists(data));
         // Closed: the next game opens the same store and keeps what it saves.
         using (var runtime = GameBoot.Create(new BootOptions { DataFolder = data, LogToConsole = false }))
         {

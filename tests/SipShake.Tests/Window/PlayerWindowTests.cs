@@ -24,18 +24,34 @@ public class PlayerWindowTests(ITestOutputHelper output)
     {
         var layout = PlayerLayout.Read();
         using var data = new TempFolder();
-        var shots = Path.Combine(Path.GetTempPath(), "sipshake-player-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture));
+        // The pictures of each step are kept where SIPSHAKE_PLAYER_SHOTS says, and when the road fails; a road
+        // that passes on its own leaves none behind.
+        var keep = Environment.GetEnvironmentVariable("SIPSHAKE_PLAYER_SHOTS");
+        var shots = string.IsNullOrEmpty(keep)
+            ? Path.Combine(Path.GetTempPath(), "sipshake-player-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture))
+            : Path.GetFullPath(keep);
         Directory.CreateDirectory(shots);
-        output.WriteLine($"screenshots: {shots}");
-        using var display = new PlayerDisplay();
-        using var game = new PlayerGame(display, layout, data.Path, shots);
+        bool passed = false;
         try
         {
-            Play(game, data.Path);
+            using var display = new PlayerDisplay();
+            using var game = new PlayerGame(display, layout, data.Path, shots);
+            try
+            {
+                Play(game, data.Path);
+                passed = true;
+            }
+            finally
+            {
+                output.WriteLine(game.Output);
+            }
         }
         finally
         {
-            output.WriteLine(game.Output);
+            if (passed && string.IsNullOrEmpty(keep))
+                Directory.Delete(shots, recursive: true);
+            else
+                output.WriteLine($"screenshots: {shots}");
         }
     }
 

@@ -24,7 +24,8 @@ internal static class WindowRun
         return (exit, output, bitmap);
     }
 
-    public static (int ExitCode, string Output) Launch(IEnumerable<string> dotnetArgs, IDictionary<string, string?>? env = null, bool withDisplay = true)
+    public static (int ExitCode, string Output) Launch(IEnumerable<string> dotnetArgs, IDictionary<string, string?>? env = null, bool withDisplay = true,
+        TimeSpan? timeout = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         bool needXvfb = withDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -57,10 +58,11 @@ internal static class WindowRun
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        var limit = timeout ?? TimeSpan.FromSeconds(90);
+        if (!p.WaitForExit(limit))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game window did not finish its frames within 90 s.");
+            throw new TimeoutException($"The game window did not finish its frames within {limit.TotalSeconds} s.");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
