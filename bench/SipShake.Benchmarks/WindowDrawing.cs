@@ -46,7 +46,9 @@ public static class WindowDrawing
         return new Starts(WindowStartup.Median(first), WindowStartup.Median(later), WindowStartup.Median(bareMs));
     }
 
-    public sealed record Frames(double HomeCpuMs, double DrinkCpuMs, double RoadLongestMs, double BareCpuMs, double BareLongestMs);
+    /// <param name="HomeSoundCpuMs">The steady home screen with the sound device open (the harness's is ALSA's null
+    /// one); <paramref name="HomeCpuMs"/> is the same screen with no device, as without a sound card.</param>
+    public sealed record Frames(double HomeCpuMs, double HomeSoundCpuMs, double DrinkCpuMs, double RoadLongestMs, double BareCpuMs, double BareLongestMs);
 
     /// <summary>CPU per frame over <paramref name="frames"/> frames of each steady scene and the road's longest frame, beside the bare loop's.</summary>
     public static Frames MeasureFrames(int frames)
@@ -65,6 +67,7 @@ public static class WindowDrawing
             var bareResult = Result(bare, ["--frames", count], environment);
             return new Frames(
                 Result(bench, ["steady", "home", count], environment)[0],
+                Result(bench, ["steady", "home", count, "sound"], environment)[0],
                 Result(bench, ["steady", "drink", count], environment)[0],
                 Result(bench, ["road"], environment)[0],
                 bareResult[0],

@@ -4,7 +4,9 @@ using SipShake.Boot;
 using SipShake.Desktop;
 using SipShake.Engine.Hosting;
 
-// Usage: SipShake.WindowBench steady <home | drink> <frames>   CPU milliseconds per frame of a steady scene
+// Usage: SipShake.WindowBench steady <home | drink> <frames> [sound]
+//                                                              CPU milliseconds per frame of a steady scene; with
+//                                                              "sound" the sound device is open, as in the game
 //        SipShake.WindowBench road                             longest frame of home -> carousel -> Drink! -> pour
 //        SipShake.WindowBench soak <minutes>                   memory over random presses
 //        SipShake.WindowBench warm                             fills the picture cache, as a first start does, and waits for it
@@ -54,6 +56,8 @@ try
             Console.WriteLine(FormattableString.Invariant($"result {PlayRoad.LongestFrame(runtime, window):0.0}"));
             return 0;
         }
+        // The game's own sound, on whatever device ALSA gives (the harness's null one); without it, as with no sound card.
+        using var audio = args.Length > 3 && args[3] == "sound" ? RaylibAudio.Install(runtime) : null;
         var headless = new HeadlessHost(runtime, 1f / 60f);
         runtime.Scenes.LoadScene(GameBoot.GameScene);
         headless.Step(2);
