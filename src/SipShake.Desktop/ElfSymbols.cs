@@ -28,27 +28,32 @@ public static class ElfSymbols
         // "\x7fELF", 64-bit, little-endian.
         if (elf.Length < 64 || elf[0] != 0x7f || elf[1] != 'E' || elf[2] != 'L' || elf[3] != 'F' || elf[4] != 2 || elf[5] != 1)
             return found;
+        // Every offset and size the file gives is checked against its length before it is used: a library cut
+        // short or damaged gives fewer symbols, never a read past its end.
         var span = elf.AsSpan();
-        long sectionsAt = (long)U64(span, 0x28);
+        ulong sectionsAt = U64(span, 0x28);
         int sectionSize = U16(span, 0x3A), sectionCount = U16(span, 0x3C);
-        if (sectionSize < 64 || sectionsAt <= 0 || sectionsAt + (long)sectionSize * sectionCount > elf.Length)
+        if (sectionSize < 64 || !TryRange(elf, sectionsAt, (ulong)sectionSize * (ulong)sectionCount, out var sections))
             return found;
         for (int i = 0; i < sectionCount; i++)
         {
-            var section = span.Slice((int)(sectionsAt + (long)i * sectionSize), sectionSize);
-            if (U32(section, 4) != SymbolTable)
+            var section = sections.Slice(i * sectionSize, sectionSize);
+            uint link = U32(section, 40);
+            if (U32(section, 4) != SymbolTable || link >= sectionCount)
                 continue;
-            var strings = span.Slice((int)(sectionsAt + (long)U32(section, 40) * sectionSize), sectionSize);
+            var strings = sections.Slice((int)link * sectionSize, sectionSize);
             if (!TryRange(elf, U64(section, 24), U64(section, 32), out var symbols) ||
                 !TryRange(elf, U64(strings, 24), U64(strings, 32), out var text))
                 continue;
-            long entry = Math.Max(24L, (long)U64(section, 56));
-            for (long at = 0; at + 24 <= symbols.Length; at += entry)
+            ulong entry = Math.Max(24UL, U64(section, 56));
+            for (ulong at = 0; at + 24 <= (ulong)symbols.Length; at += entry)
             {
                 var symbol = symbols.Slice((int)at, 24);
                 string? name = Name(text, U32(symbol, 0));
                 if (name != null && names.Contains(name) && U64(symbol, 8) != 0)
                     found[name] = U64(symbol, 8);
+                if (entry > (ulong)symbols.Length)
+                    break;
             }
         }
         return found;
