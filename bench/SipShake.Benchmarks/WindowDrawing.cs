@@ -48,7 +48,10 @@ public static class WindowDrawing
 
     /// <param name="HomeSoundCpuMs">The steady home screen with the sound device open (the harness's is ALSA's null
     /// one); <paramref name="HomeCpuMs"/> is the same screen with no device, as without a sound card.</param>
-    public sealed record Frames(double HomeCpuMs, double HomeSoundCpuMs, double DrinkCpuMs, double RoadLongestMs, double BareCpuMs, double BareLongestMs);
+    /// <param name="RoadAfterPressMs">How long after the press before it the road's longest frame began.</param>
+    /// <param name="RoadPressHandlerMs">How long that press's handler ran inside it, when it is the press's own frame.</param>
+    public sealed record Frames(double HomeCpuMs, double HomeSoundCpuMs, double DrinkCpuMs, double RoadLongestMs, double RoadAfterPressMs,
+        double RoadPressHandlerMs, double BareCpuMs, double BareLongestMs);
 
     /// <summary>CPU per frame over <paramref name="frames"/> frames of each steady scene and the road's longest frame, beside the bare loop's.</summary>
     public static Frames MeasureFrames(int frames)
@@ -65,11 +68,14 @@ public static class WindowDrawing
             Result(bench, ["warm"], environment);
             string count = frames.ToString(CultureInfo.InvariantCulture);
             var bareResult = Result(bare, ["--frames", count], environment);
+            var road = Result(bench, ["road"], environment);
             return new Frames(
                 Result(bench, ["steady", "home", count], environment)[0],
                 Result(bench, ["steady", "home", count, "sound"], environment)[0],
                 Result(bench, ["steady", "drink", count], environment)[0],
-                Result(bench, ["road"], environment)[0],
+                road[0],
+                road[1],
+                road[2],
                 bareResult[0],
                 bareResult[1]);
         }
