@@ -77,6 +77,8 @@ static void WindowRows(List<Row> rows)
         var (game, window) = WindowStartup.Measure(runs: 5);
         rows.Add(new Row("process start to first window frame (median)", $"{game:0} ms", $"bare Raylib-cs window {window:0} ms", $"{game / window:0.00}x (target < 1.50x)"));
         var starts = WindowDrawing.MeasureStarts(runs: 3);
+        rows.Add(new Row("first start to first window frame (median)", $"{starts.FirstWindowMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.FirstWindowMs / starts.BareMs:0.00}x (empty picture cache; target < 1.50x)"));
+        rows.Add(new Row("later start to first window frame (median)", $"{starts.LaterWindowMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.LaterWindowMs / starts.BareMs:0.00}x (target < 1.50x)"));
         rows.Add(new Row("first start to home fully drawn (median)", $"{starts.FirstMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.FirstMs / starts.BareMs:0.00}x (includes the loading bar)"));
         rows.Add(new Row("later start to home fully drawn (median)", $"{starts.LaterMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.LaterMs / starts.BareMs:0.00}x (includes the loading bar)"));
         var drawing = WindowDrawing.MeasureFrames(frames: 600);

@@ -55,7 +55,8 @@ internal static class PlayRoad
 
     /// <summary>The road's longest frame: how long, where, how long after the press before it (or after the
     /// home screen's first frame), and how long that press's own handler ran inside its frame.</summary>
-    public sealed record Longest(double Ms, string At, double AfterPressMs, double PressHandlerMs);
+    /// <param name="SinceProcessStartMs">When it began, from the process's start: to find it in a profile.</param>
+    public sealed record Longest(double Ms, string At, double AfterPressMs, double PressHandlerMs, double SinceProcessStartMs = 0);
 
     /// <summary>
     /// The longest frame from the home screen's first frame through the carousel, the Drink! press and the pour,
@@ -71,6 +72,7 @@ internal static class PlayRoad
         string step = "home";
         long since = Stopwatch.GetTimestamp();
         var handler = new Stopwatch[1];
+        var processStart = Process.GetCurrentProcess().StartTime;
         void Frames(int n)
         {
             for (int i = 0; i < n; i++)
@@ -80,7 +82,8 @@ internal static class PlayRoad
                 times.Add(new Longest(Stopwatch.GetElapsedTime(start).TotalMilliseconds, $"{step} frame {i}",
                     Stopwatch.GetElapsedTime(since, start).TotalMilliseconds,
                     // Only a press's own frame holds its handler.
-                    i == 0 && handler[0] is { } pressed ? pressed.Elapsed.TotalMilliseconds : 0));
+                    i == 0 && handler[0] is { } pressed ? pressed.Elapsed.TotalMilliseconds : 0,
+                    (DateTime.Now - processStart).TotalMilliseconds - Stopwatch.GetElapsedTime(start).TotalMilliseconds));
             }
         }
         Frames(150);
@@ -96,7 +99,7 @@ internal static class PlayRoad
         if (Environment.GetEnvironmentVariable("SIPSHAKE_BENCH_FRAMES") == "1")
         {
             foreach (var t in times.OrderByDescending(t => t.Ms).Take(8))
-                Console.WriteLine($"frame {t.At}: {t.Ms:0.0} ms, {t.AfterPressMs:0} ms after its press");
+                Console.WriteLine($"frame {t.At}: {t.Ms:0.0} ms, {t.AfterPressMs:0} ms after its press, {t.SinceProcessStartMs:0} ms into the process");
         }
         return times.MaxBy(t => t.Ms)!;
     }

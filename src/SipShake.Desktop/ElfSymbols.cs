@@ -16,6 +16,8 @@ public static class ElfSymbols
     public static Dictionary<string, ulong> Find(string path, IReadOnlyCollection<string> names)
     {
         var found = new Dictionary<string, ulong>();
+        // Names compared as bytes: the table holds thousands, and only the few wanted are worth a string.
+        var wanted = names.Select(n => (Name: n, Bytes: Encoding.ASCII.GetBytes(n))).ToArray();
         byte[] elf;
         try
         {
@@ -49,9 +51,12 @@ public static class ElfSymbols
             for (ulong at = 0; at + 24 <= (ulong)symbols.Length; at += entry)
             {
                 var symbol = symbols.Slice((int)at, 24);
-                string? name = Name(text, U32(symbol, 0));
-                if (name != null && names.Contains(name) && U64(symbol, 8) != 0)
-                    found[name] = U64(symbol, 8);
+                var name = Name(text, U32(symbol, 0));
+                foreach (var w in wanted)
+                {
+                    if (name.SequenceEqual(w.Bytes) && U64(symbol, 8) != 0)
+                        found[w.Name] = U64(symbol, 8);
+                }
                 if (entry > (ulong)symbols.Length)
                     break;
             }
@@ -68,13 +73,14 @@ public static class ElfSymbols
         return true;
     }
 
-    private static string? Name(ReadOnlySpan<byte> text, uint at)
+    // The name's bytes up to its terminating zero; none when it starts past the table or has no end in it.
+    private static ReadOnlySpan<byte> Name(ReadOnlySpan<byte> text, uint at)
     {
         if (at >= text.Length)
-            return null;
+            return default;
         var rest = text[(int)at..];
         int end = rest.IndexOf((byte)0);
-        return end <= 0 ? null : Encoding.ASCII.GetString(rest[..end]);
+        return end < 0 ? default : rest[..end];
     }
 
     private static ushort U16(ReadOnlySpan<byte> s, int at) => BinaryPrimitives.ReadUInt16LittleEndian(s[at..]);
