@@ -149,8 +149,7 @@ public sealed class WindowHost : IDisposable
                 switch (sceneSwitch.State)
                 {
                     case WindowState.Running:
-                        RunFrame(runtime, renderer, dt, box, layers, ref open);
-                        shake = runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale;
+                        shake = RunFrame(runtime, renderer, dt, box, layers, ref open);
                         break;
                     case WindowState.Holding:
                         if (DrawComplete(runtime, renderer, sceneSwitch.PatienceOut))
@@ -190,7 +189,8 @@ public sealed class WindowHost : IDisposable
 
     // One frame of a running game: the host's own input and layers, the game's step, then its drawing, unless the
     // step asked for a new scene (built elsewhere), took long, or left pictures missing; then the window holds.
-    private void RunFrame(Runtime runtime, RaylibRenderer renderer, float dt, Letterbox box, GameLayers layers, ref int open)
+    // Answers how far the picture is nudged while the device vibrates, asked before any scene starts building.
+    private System.Numerics.Vector2 RunFrame(Runtime runtime, RaylibRenderer renderer, float dt, Letterbox box, GameLayers layers, ref int open)
     {
         input.BeginFrame();
         layers.Refresh();
@@ -203,6 +203,7 @@ public sealed class WindowHost : IDisposable
         long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Step(dt);
         art.PrefetchAnimations(runtime);
+        var shake = runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale;
         if (runtime.Scenes.PendingLoad != null)
         {
             DrawGame(runtime, renderer);
@@ -218,6 +219,7 @@ public sealed class WindowHost : IDisposable
         {
             sceneSwitch.Hold(targetDrawn ? SceneSwitch.Wait.Frame : SceneSwitch.Wait.FirstPicture);
         }
+        return shake;
     }
 
     // The frame, drawn only if every picture in it is ready (or whatever is ready, once patience is out); a new
