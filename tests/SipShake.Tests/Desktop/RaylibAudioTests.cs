@@ -18,6 +18,8 @@ public class RaylibAudioTests
         using var audio = RaylibAudio.Install(game, deviceOpen: true)!;
         // Two seconds of a quiet tone.
         var tone = new AudioClip("tone", 44100, 1, Enumerable.Range(0, 88200).Select(i => 0.1f * MathF.Sin(i * 0.06f)).ToArray());
+        // Made now, so the voice sounds from its start instead of once a busy thread pool gets round to it.
+        _ = tone.Samples;
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
         var voice = audio.Play(tone, 1f, loop: false);
