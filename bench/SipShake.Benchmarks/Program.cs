@@ -24,6 +24,15 @@ if (args.Length > 0 && args[0] == "--drink")
     return;
 }
 
+if (args.Length > 0 && args[0] == "--window")
+{
+    // Only the window's figures: ./benchmark --window.
+    var windowRows = new List<Row>();
+    WindowRows(windowRows);
+    Print(windowRows);
+    return;
+}
+
 var rows = new List<Row>();
 if (args.Length > 0 && args[0] == "--store")
 {
@@ -52,23 +61,7 @@ foreach (int pieces in new[] { 100, 500 })
 var replay = CupBenchmark.MeasureReplay(500);
 rows.Add(new Row("replay of a 500-piece saved drink (one call)", $"{replay:0.0} ms", "one frame is 16.7 ms", replay < 16.7 ? "within a frame" : "longer than a frame"));
 
-if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-{
-    rows.Add(new Row("process start to first window frame", "skipped", "no display", "run ./benchmark, which provides one"));
-}
-else
-{
-    var (game, window) = WindowStartup.Measure(runs: 5);
-    rows.Add(new Row("process start to first window frame (median)", $"{game:0} ms", $"bare Raylib-cs window {window:0} ms", $"{game / window:0.00}x (target < 1.50x)"));
-    var starts = WindowDrawing.MeasureStarts(runs: 3);
-    rows.Add(new Row("first start to home fully drawn (median)", $"{starts.FirstMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.FirstMs / starts.BareMs:0.00}x (includes the loading bar)"));
-    rows.Add(new Row("later start to home fully drawn (median)", $"{starts.LaterMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.LaterMs / starts.BareMs:0.00}x (includes the loading bar)"));
-    var drawing = WindowDrawing.MeasureFrames(frames: 600);
-    rows.Add(new Row("longest frame, home > carousel > Drink! > pour", $"{drawing.RoadLongestMs:0.0} ms", $"bare loop's longest {drawing.BareLongestMs:0.0} ms", $"{drawing.RoadLongestMs / drawing.BareLongestMs:0.00}x (target: no frame over 33 ms)"));
-    rows.Add(new Row("CPU per frame, steady home screen", $"{drawing.HomeCpuMs:0.0} ms", $"bare loop, 200 rects {drawing.BareCpuMs:0.0} ms", $"{drawing.HomeCpuMs / drawing.BareCpuMs:0.00}x (target ≤ 3x)"));
-    rows.Add(new Row("CPU per frame, decorated drink", $"{drawing.DrinkCpuMs:0.0} ms", $"bare loop, 200 rects {drawing.BareCpuMs:0.0} ms", $"{drawing.DrinkCpuMs / drawing.BareCpuMs:0.00}x (target ≤ 3x)"));
-}
-
+WindowRows(rows);
 Print(rows);
 
 CupReport.Run([100, 500, 1000, 2000], keepAll: false);
@@ -82,6 +75,29 @@ static void StoreRows(List<Row> rows)
     var (eachSaved, batched, bareClear) = StoreBenchmark.MeasureClear(runs: 9);
     rows.Add(new Row("rewrite 392 values, each saved (median)", $"{eachSaved:0.0} ms", $"bare one transaction {bareClear:0.00} ms", $"{eachSaved / bareClear:0.0}x"));
     rows.Add(new Row("rewrite 392 values in one batch (median)", $"{batched:0.00} ms", $"bare one transaction {bareClear:0.00} ms", $"{batched / bareClear:0.00}x ({eachSaved / batched:0.0}x faster than each saved)"));
+}
+
+static void WindowRows(List<Row> rows)
+{
+    if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+    {
+        rows.Add(new Row("process start to first window frame", "skipped", "no display", "run ./benchmark, which provides one"));
+    }
+    else
+    {
+        var (game, window) = WindowStartup.Measure(runs: 5);
+        rows.Add(new Row("process start to first window frame (median)", $"{game:0} ms", $"bare Raylib-cs window {window:0} ms", $"{game / window:0.00}x (target < 1.50x)"));
+        var starts = WindowDrawing.MeasureStarts(runs: 3);
+        rows.Add(new Row("first start to first window frame (median)", $"{starts.FirstWindowMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.FirstWindowMs / starts.BareMs:0.00}x (empty picture cache; target < 1.50x)"));
+        rows.Add(new Row("later start to first window frame (median)", $"{starts.LaterWindowMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.LaterWindowMs / starts.BareMs:0.00}x (target < 1.50x)"));
+        rows.Add(new Row("first start to home fully drawn (median)", $"{starts.FirstMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.FirstMs / starts.BareMs:0.00}x (includes the loading bar)"));
+        rows.Add(new Row("later start to home fully drawn (median)", $"{starts.LaterMs:0} ms", $"bare Raylib-cs window {starts.BareMs:0} ms", $"{starts.LaterMs / starts.BareMs:0.00}x (includes the loading bar)"));
+        var drawing = WindowDrawing.MeasureFrames(frames: 600);
+        rows.Add(new Row("longest frame, home > carousel > Drink! > pour", $"{drawing.RoadLongestMs:0.0} ms", $"bare loop's longest {drawing.BareLongestMs:0.0} ms", $"{drawing.RoadLongestMs / drawing.BareLongestMs:0.00}x (target: no frame over 33 ms); {drawing.RoadAfterPressMs:0} ms after its press, whose handler took {drawing.RoadPressHandlerMs:0.0} ms of it"));
+        rows.Add(new Row("CPU per frame, steady home screen", $"{drawing.HomeCpuMs:0.0} ms", $"bare loop, 200 rects {drawing.BareCpuMs:0.0} ms", $"{drawing.HomeCpuMs / drawing.BareCpuMs:0.00}x (target ≤ 3x)"));
+        rows.Add(new Row("CPU per frame, home, null sound device", $"{drawing.HomeSoundCpuMs:0.0} ms", $"bare loop, 200 rects {drawing.BareCpuMs:0.0} ms", $"{drawing.HomeSoundCpuMs / drawing.BareCpuMs:0.00}x ({drawing.HomeSoundCpuMs - drawing.HomeCpuMs:+0.0;-0.0} ms for the sound)"));
+        rows.Add(new Row("CPU per frame, decorated drink", $"{drawing.DrinkCpuMs:0.0} ms", $"bare loop, 200 rects {drawing.BareCpuMs:0.0} ms", $"{drawing.DrinkCpuMs / drawing.BareCpuMs:0.00}x (target ≤ 3x)"));
+    }
 }
 
 static void Print(List<Row> rows)

@@ -14,7 +14,8 @@ public static class WindowDrawing
     private const string SceneCompleteLine = "game scene fully drawn";
     private const string FirstFrameLine = "first frame drawn";
 
-    public sealed record Starts(double FirstMs, double LaterMs, double BareMs);
+    /// <param name="FirstWindowMs">A first start to its first window frame; <paramref name="LaterWindowMs"/> a later one's.</param>
+    public sealed record Starts(double FirstMs, double LaterMs, double FirstWindowMs, double LaterWindowMs, double BareMs);
 
     /// <summary>Median start times over <paramref name="runs"/>: a first start has an empty picture cache, a later one the cache the run before left.</summary>
     public static Starts MeasureStarts(int runs)
@@ -24,6 +25,8 @@ public static class WindowDrawing
         var bare = WindowStartup.Built(root, Path.Combine("bench", "SipShake.BareWindow"), "SipShake.BareWindow");
         var first = new List<double>();
         var later = new List<double>();
+        var firstWindow = new List<double>();
+        var laterWindow = new List<double>();
         var bareMs = new List<double>();
         for (int i = 0; i < runs; i++)
         {
@@ -33,8 +36,13 @@ public static class WindowDrawing
             {
                 var environment = WindowStartup.CacheHome(cache);
                 string[] args = ["--frames", "3000", "--data", data];
-                first.Add(WindowStartup.TimeToLine(game, args, SceneCompleteLine, environment));
-                later.Add(WindowStartup.TimeToLine(game, args, SceneCompleteLine, environment));
+                string[] lines = [FirstFrameLine, SceneCompleteLine];
+                var firstStart = WindowStartup.TimeToLines(game, args, lines, environment);
+                var laterStart = WindowStartup.TimeToLines(game, args, lines, environment);
+                firstWindow.Add(firstStart[0]);
+                first.Add(firstStart[1]);
+                laterWindow.Add(laterStart[0]);
+                later.Add(laterStart[1]);
                 bareMs.Add(WindowStartup.TimeToLine(bare, [], FirstFrameLine, environment));
             }
             finally
@@ -43,10 +51,16 @@ public static class WindowDrawing
                 Directory.Delete(data, recursive: true);
             }
         }
-        return new Starts(WindowStartup.Median(first), WindowStartup.Median(later), WindowStartup.Median(bareMs));
+        return new Starts(WindowStartup.Median(first), WindowStartup.Median(later), WindowStartup.Median(firstWindow),
+            WindowStartup.Median(laterWindow), WindowStartup.Median(bareMs));
     }
 
-    public sealed record Frames(double HomeCpuMs, double DrinkCpuMs, double RoadLongestMs, double BareCpuMs, double BareLongestMs);
+    /// <param name="HomeSoundCpuMs">The steady home screen with the sound device open (the harness's is ALSA's null
+    /// one); <paramref name="HomeCpuMs"/> is the same screen with no device, as without a sound card.</param>
+    /// <param name="RoadAfterPressMs">How long after the press before it the road's longest frame began.</param>
+    /// <param name="RoadPressHandlerMs">How long that press's handler ran inside it, when it is the press's own frame.</param>
+    public sealed record Frames(double HomeCpuMs, double HomeSoundCpuMs, double DrinkCpuMs, double RoadLongestMs, double RoadAfterPressMs,
+        double RoadPressHandlerMs, double BareCpuMs, double BareLongestMs);
 
     /// <summary>CPU per frame over <paramref name="frames"/> frames of each steady scene and the road's longest frame, beside the bare loop's.</summary>
     public static Frames MeasureFrames(int frames)
@@ -63,10 +77,14 @@ public static class WindowDrawing
             Result(bench, ["warm"], environment);
             string count = frames.ToString(CultureInfo.InvariantCulture);
             var bareResult = Result(bare, ["--frames", count], environment);
+            var road = Result(bench, ["road"], environment);
             return new Frames(
                 Result(bench, ["steady", "home", count], environment)[0],
+                Result(bench, ["steady", "home", count, "sound"], environment)[0],
                 Result(bench, ["steady", "drink", count], environment)[0],
-                Result(bench, ["road"], environment)[0],
+                road[0],
+                road[1],
+                road[2],
                 bareResult[0],
                 bareResult[1]);
         }

@@ -56,7 +56,12 @@ public static class WindowStartup
     }
 
     /// <summary>Milliseconds from the program's start to its printing <paramref name="line"/>; the program is then stopped.</summary>
-    internal static double TimeToLine((string File, string[] Prefix) program, string[] args, string line, IDictionary<string, string>? environment)
+    internal static double TimeToLine((string File, string[] Prefix) program, string[] args, string line, IDictionary<string, string>? environment) =>
+        TimeToLines(program, args, [line], environment)[0];
+
+    /// <summary>Milliseconds from the program's start to its printing each of <paramref name="lines"/>; the program is
+    /// stopped once it printed them all.</summary>
+    internal static double[] TimeToLines((string File, string[] Prefix) program, string[] args, string[] lines, IDictionary<string, string>? environment)
     {
         var info = new ProcessStartInfo(program.File)
         {
@@ -69,14 +74,21 @@ public static class WindowStartup
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             info.Environment[name] = value;
 
-        var seen = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var times = new double[lines.Length];
+        int left = lines.Length;
+        var seen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var errors = new System.Text.StringBuilder();
         using var process = new Process { StartInfo = info };
         var clock = new Stopwatch();
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data?.Trim() == line)
-                seen.TrySetResult(clock.Elapsed.TotalMilliseconds);
+            int at = Array.IndexOf(lines, e.Data?.Trim());
+            if (at >= 0 && times[at] == 0)
+            {
+                times[at] = clock.Elapsed.TotalMilliseconds;
+                if (--left == 0)
+                    seen.TrySetResult();
+            }
         };
         process.ErrorDataReceived += (_, e) =>
         {
@@ -93,8 +105,9 @@ public static class WindowStartup
             var exited = process.WaitForExitAsync();
             int done = Task.WaitAny([seen.Task, exited], Patience);
             if (seen.Task.IsCompleted)
-                return seen.Task.Result;
-            string why = done < 0 ? $"no \"{line}\" within {Patience.TotalSeconds:0} s" : $"exited with code {process.ExitCode} before its first frame";
+                return times;
+            string missing = string.Join(", ", lines.Where((_, i) => times[i] == 0).Select(l => $"\"{l}\""));
+            string why = done < 0 ? $"no {missing} within {Patience.TotalSeconds:0} s" : $"exited with code {process.ExitCode} before printing {missing}";
             lock (errors)
                 throw new InvalidOperationException($"{Path.GetFileName(program.File)} {string.Join(' ', info.ArgumentList)}: {why}. {errors}".Trim());
         }

@@ -53,47 +53,55 @@ internal static class PlayRoad
         host.StepSeconds(3f);
     }
 
+    /// <summary>The road's longest frame: how long, where, how long after the press before it (or after the
+    /// home screen's first frame), and how long that press's own handler ran inside its frame.</summary>
+    /// <param name="SinceProcessStartMs">When it began, from the process's start: to find it in a profile.</param>
+    public sealed record Longest(double Ms, string At, double AfterPressMs, double PressHandlerMs, double SinceProcessStartMs = 0);
+
     /// <summary>
-    /// Milliseconds of the longest frame from the home screen's first frame through the carousel, the Drink!
-    /// press and the pour, in the real window, the game scene loaded as the loading screen loads it.
+    /// The longest frame from the home screen's first frame through the carousel, the Drink! press and the pour,
+    /// in the real window, the game scene loaded as the loading screen loads it.
     /// </summary>
-    public static double LongestFrame(Runtime runtime, WindowHost window)
+    public static Longest LongestFrame(Runtime runtime, WindowHost window)
     {
         // The loading screen runs in the window until its bar has loaded the game scene.
         int loads = runtime.Scenes.LoadCount;
         for (int i = 0; i < 1200 && runtime.Scenes.LoadCount == loads; i++)
             window.Run(runtime, frames: 1);
-        double longest = 0;
-        var times = new List<(double Ms, string At)>();
+        var times = new List<Longest>();
         string step = "home";
+        long since = Stopwatch.GetTimestamp();
+        var handler = new Stopwatch[1];
+        var processStart = Process.GetCurrentProcess().StartTime;
         void Frames(int n)
         {
             for (int i = 0; i < n; i++)
             {
-                var clock = Stopwatch.StartNew();
+                long start = Stopwatch.GetTimestamp();
                 window.Run(runtime, frames: 1);
-                longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
-                times.Add((clock.Elapsed.TotalMilliseconds, $"{step} {i}"));
-                if (Environment.GetEnvironmentVariable("SIPSHAKE_BENCH_FRAMES") == "1" && clock.Elapsed.TotalMilliseconds > 30)
-                    Console.WriteLine($"^ {step} {i}");
+                times.Add(new Longest(Stopwatch.GetElapsedTime(start).TotalMilliseconds, $"{step} frame {i}",
+                    Stopwatch.GetElapsedTime(since, start).TotalMilliseconds,
+                    // Only a press's own frame holds its handler.
+                    i == 0 && handler[0] is { } pressed ? pressed.Elapsed.TotalMilliseconds : 0,
+                    (DateTime.Now - processStart).TotalMilliseconds - Stopwatch.GetElapsedTime(start).TotalMilliseconds));
             }
         }
         Frames(150);
         foreach (var banner in runtime.Services.Get<SipShake.Services.Ads.TestSecondNetwork>()?.LiveViews ?? [])
             banner.Collapse();
         Frames(30);
-        Press(runtime, "Btn_BobaO");
+        (since, handler[0]) = (Stopwatch.GetTimestamp(), Press(runtime, "Btn_BobaO"));
         step = "carousel";
         Frames(60);
-        Press(runtime, "Drink");
+        (since, handler[0]) = (Stopwatch.GetTimestamp(), Press(runtime, "Drink"));
         step = "drink";
         Frames(240);
         if (Environment.GetEnvironmentVariable("SIPSHAKE_BENCH_FRAMES") == "1")
         {
-            foreach (var (ms, at) in times.OrderByDescending(t => t.Ms).Take(8))
-                Console.WriteLine($"frame {at}: {ms:0.0} ms");
+            foreach (var t in times.OrderByDescending(t => t.Ms).Take(8))
+                Console.WriteLine($"frame {t.At}: {t.Ms:0.0} ms, {t.AfterPressMs:0} ms after its press, {t.SinceProcessStartMs:0} ms into the process");
         }
-        return longest;
+        return times.MaxBy(t => t.Ms)!;
     }
 
     /// <summary>
@@ -150,12 +158,20 @@ internal static class PlayRoad
         }
     }
 
-    private static void Press(Runtime runtime, string name)
+    // Presses the button inside the next frame, so what the press costs is that frame's; the stopwatch times the
+    // press's own handler there.
+    private static Stopwatch Press(Runtime runtime, string name)
     {
         runtime.MakeCurrent();
         var button = runtime.World.FindAll<Button>().FirstOrDefault(b => b.Name == name && b.IsActiveAndEnabled)
             ?? throw new InvalidOperationException($"No active button '{name}' to press.");
-        // Pressed inside the next frame, so what the press costs is that frame's.
-        runtime.Post(button.Click);
+        var handler = new Stopwatch();
+        runtime.Post(() =>
+        {
+            handler.Start();
+            button.Click();
+            handler.Stop();
+        });
+        return handler;
     }
 }

@@ -4,8 +4,11 @@ using SipShake.Boot;
 using SipShake.Desktop;
 using SipShake.Engine.Hosting;
 
-// Usage: SipShake.WindowBench steady <home | drink> <frames>   CPU milliseconds per frame of a steady scene
-//        SipShake.WindowBench road                             longest frame of home -> carousel -> Drink! -> pour
+// Usage: SipShake.WindowBench steady <home | drink> <frames> [sound]
+//                                                              CPU milliseconds per frame of a steady scene; with
+//                                                              "sound" the sound device is open, as in the game
+//        SipShake.WindowBench road                             longest frame of home -> carousel -> Drink! -> pour:
+//                                                              "result <ms> <ms after its press> <the press handler's ms>"
 //        SipShake.WindowBench soak <minutes>                   memory over random presses
 //        SipShake.WindowBench warm                             fills the picture cache, as a first start does, and waits for it
 // Each prints one line "result <value>" that the benchmark harness reads.
@@ -51,9 +54,13 @@ try
             // The game runs its code compiled ahead of time; compiled here up front instead, the road does not
             // measure this program meeting the game's code for the first time.
             PlayRoad.CompileAhead();
-            Console.WriteLine(FormattableString.Invariant($"result {PlayRoad.LongestFrame(runtime, window):0.0}"));
+            var longest = PlayRoad.LongestFrame(runtime, window);
+            Console.WriteLine($"longest at {longest.At}");
+            Console.WriteLine(FormattableString.Invariant($"result {longest.Ms:0.0} {longest.AfterPressMs:0} {longest.PressHandlerMs:0.0}"));
             return 0;
         }
+        // The game's own sound, on whatever device ALSA gives (the harness's null one); without it, as with no sound card.
+        using var audio = args.Length > 3 && args[3] == "sound" ? RaylibAudio.Install(runtime) : null;
         var headless = new HeadlessHost(runtime, 1f / 60f);
         runtime.Scenes.LoadScene(GameBoot.GameScene);
         headless.Step(2);

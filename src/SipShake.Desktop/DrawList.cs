@@ -1,32 +1,52 @@
 using System.Numerics;
+using SipShake.Engine.Rendering;
 
 namespace SipShake.Desktop;
 
 /// <summary>One thing drawn into the logical screen: a sprite's texture or a line of text, with where it lands.</summary>
 /// <remarks>Two equal commands put the same pixels on the same place, so a frame can keep what an equal command
-/// drew the frame before. <see cref="Picture"/> is the sprite or the font drawn, compared by reference, beside
-/// the texture it had then.</remarks>
-public readonly record struct DrawCommand(
-    object Picture,
-    uint Texture,
-    Vector4 Source,
-    Vector4 Dest,
-    Vector2 Origin,
-    float Rotation,
-    uint Tint,
-    string? Text)
+/// drew the frame before. A sprite is compared by reference, beside the texture it had then.</remarks>
+public readonly record struct DrawCommand
 {
-    public bool Equals(DrawCommand other) =>
-        ReferenceEquals(Picture, other.Picture) && Texture == other.Texture && Source == other.Source && Dest == other.Dest &&
-        Origin == other.Origin && Rotation == other.Rotation && Tint == other.Tint && string.Equals(Text, other.Text, StringComparison.Ordinal);
+    /// <summary>The sprite drawn; null for a line of text.</summary>
+    public Sprite? Sprite { get; init; }
 
-    public override int GetHashCode() =>
-        HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Picture), Texture, Dest, Rotation, Tint, Text);
+    /// <summary>The line of text drawn; null for a sprite.</summary>
+    public string? Text { get; init; }
 
-    /// <summary>
-    /// The screen pixels it can touch: the rotated quad's box, a pixel wider for rounding. For text
-    /// <see cref="Dest"/> already holds the measured line with room for the glyphs' padding and overhang.
-    /// </summary>
+    public FontWeight Weight { get; init; }
+
+    /// <summary>The text's size in pixels.</summary>
+    public float TextSize { get; init; }
+
+    /// <summary>Where the text's line starts (its top-left).</summary>
+    public Vector2 TextAt { get; init; }
+
+    /// <summary>The texture the sprite or the font had when the command was written down.</summary>
+    public uint Texture { get; init; }
+
+    /// <summary>The part of the sprite's texture drawn: x, y, width, height.</summary>
+    public Vector4 Source { get; init; }
+
+    /// <summary>Where it lands: x, y, width, height. For text the measured line with room for the glyphs'
+    /// padding and overhang.</summary>
+    public Vector4 Dest { get; init; }
+
+    public Vector2 Origin { get; init; }
+
+    /// <summary>Degrees, clockwise about <see cref="Origin"/>.</summary>
+    public float Rotation { get; init; }
+
+    /// <summary>The premultiplied colour, packed as RGBA bytes from the lowest.</summary>
+    public uint Tint { get; init; }
+
+    public static DrawCommand ForSprite(Sprite sprite, uint texture, Vector4 source, Vector4 dest, Vector2 origin, float rotation, uint tint) =>
+        new() { Sprite = sprite, Texture = texture, Source = source, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint };
+
+    public static DrawCommand ForText(string text, FontWeight weight, float size, Vector2 at, uint texture, Vector4 bounds, uint tint) =>
+        new() { Text = text, Weight = weight, TextSize = size, TextAt = at, Texture = texture, Dest = bounds, Tint = tint };
+
+    /// <summary>The screen pixels it can touch: the rotated quad's box, a pixel wider for rounding.</summary>
     public PixelRect Bounds()
     {
         float x = Dest.X, y = Dest.Y, w = Dest.Z, h = Dest.W;

@@ -16,6 +16,8 @@ public static class ElfSymbols
     public static Dictionary<string, ulong> Find(string path, IReadOnlyCollection<string> names)
     {
         var found = new Dictionary<string, ulong>();
+        // Names compared as bytes: the table holds thousands, and only the few wanted are worth a string.
+        var wanted = names.Select(n => (Name: n, Bytes: Encoding.ASCII.GetBytes(n))).ToArray();
         byte[] elf;
         try
         {
@@ -28,27 +30,35 @@ public static class ElfSymbols
         // "\x7fELF", 64-bit, little-endian.
         if (elf.Length < 64 || elf[0] != 0x7f || elf[1] != 'E' || elf[2] != 'L' || elf[3] != 'F' || elf[4] != 2 || elf[5] != 1)
             return found;
+        // Every offset and size the file gives is checked against its length before it is used: a library cut
+        // short or damaged gives fewer symbols, never a read past its end.
         var span = elf.AsSpan();
-        long sectionsAt = (long)U64(span, 0x28);
+        ulong sectionsAt = U64(span, 0x28);
         int sectionSize = U16(span, 0x3A), sectionCount = U16(span, 0x3C);
-        if (sectionSize < 64 || sectionsAt <= 0 || sectionsAt + (long)sectionSize * sectionCount > elf.Length)
+        if (sectionSize < 64 || !TryRange(elf, sectionsAt, (ulong)sectionSize * (ulong)sectionCount, out var sections))
             return found;
         for (int i = 0; i < sectionCount; i++)
         {
-            var section = span.Slice((int)(sectionsAt + (long)i * sectionSize), sectionSize);
-            if (U32(section, 4) != SymbolTable)
+            var section = sections.Slice(i * sectionSize, sectionSize);
+            uint link = U32(section, 40);
+            if (U32(section, 4) != SymbolTable || link >= sectionCount)
                 continue;
-            var strings = span.Slice((int)(sectionsAt + (long)U32(section, 40) * sectionSize), sectionSize);
+            var strings = sections.Slice((int)link * sectionSize, sectionSize);
             if (!TryRange(elf, U64(section, 24), U64(section, 32), out var symbols) ||
                 !TryRange(elf, U64(strings, 24), U64(strings, 32), out var text))
                 continue;
-            long entry = Math.Max(24L, (long)U64(section, 56));
-            for (long at = 0; at + 24 <= symbols.Length; at += entry)
+            ulong entry = Math.Max(24UL, U64(section, 56));
+            for (ulong at = 0; at + 24 <= (ulong)symbols.Length; at += entry)
             {
                 var symbol = symbols.Slice((int)at, 24);
-                string? name = Name(text, U32(symbol, 0));
-                if (name != null && names.Contains(name) && U64(symbol, 8) != 0)
-                    found[name] = U64(symbol, 8);
+                var name = Name(text, U32(symbol, 0));
+                foreach (var w in wanted)
+                {
+                    if (name.SequenceEqual(w.Bytes) && U64(symbol, 8) != 0)
+                        found[w.Name] = U64(symbol, 8);
+                }
+                if (entry > (ulong)symbols.Length)
+                    break;
             }
         }
         return found;
@@ -63,13 +73,14 @@ public static class ElfSymbols
         return true;
     }
 
-    private static string? Name(ReadOnlySpan<byte> text, uint at)
+    // The name's bytes up to its terminating zero; none when it starts past the table or has no end in it.
+    private static ReadOnlySpan<byte> Name(ReadOnlySpan<byte> text, uint at)
     {
         if (at >= text.Length)
-            return null;
+            return default;
         var rest = text[(int)at..];
         int end = rest.IndexOf((byte)0);
-        return end <= 0 ? null : Encoding.ASCII.GetString(rest[..end]);
+        return end < 0 ? default : rest[..end];
     }
 
     private static ushort U16(ReadOnlySpan<byte> s, int at) => BinaryPrimitives.ReadUInt16LittleEndian(s[at..]);

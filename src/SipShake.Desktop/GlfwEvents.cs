@@ -14,6 +14,9 @@ public static unsafe class GlfwEvents
 {
     private const int Release = 0, Press = 1;
 
+    /// <summary>The symbols the hook reads: two exported functions that place the library, and the three setters.</summary>
+    public static IReadOnlyList<string> Symbols => Needed;
+
     private static readonly string[] Needed =
     [
         "GetWindowHandle", "InitWindow", "glfwSetKeyCallback", "glfwSetMouseButtonCallback", "glfwSetScrollCallback",
@@ -25,16 +28,28 @@ public static unsafe class GlfwEvents
     private static Action<int, bool>? onKey;
     private static Action<int, bool>? onButton;
     private static Action<float>? onScroll;
+    private static Action<string>? warn;
+    private static volatile bool broken;
+
+    /// <summary>
+    /// True once a handler threw inside a callback. Nothing may leave a callback into native code, so the fault
+    /// was caught and told once; from then on the events go to raylib alone, and the window reads its per-frame
+    /// state as it does without the hook.
+    /// </summary>
+    public static bool Broken => broken;
 
     /// <summary>
     /// Puts the callbacks on the open window; false (with the reason) when the library cannot be read that way,
     /// and the window then reads raylib's per-frame state as before.
     /// </summary>
-    public static bool Hook(Action<int, bool> key, Action<int, bool> button, Action<float> scroll, out string? problem)
+    /// <param name="fault">Told, once, of a handler that threw.</param>
+    /// <param name="library">The library to read the symbols from; the one the process loaded when null.</param>
+    public static bool Hook(Action<int, bool> key, Action<int, bool> button, Action<float> scroll, Action<string>? fault,
+        out string? problem, string? library = null)
     {
         problem = null;
         nint window = (nint)Raylib.GetWindowHandle();
-        string? path = LoadedRaylib();
+        string? path = library ?? LoadedRaylib();
         if (window == 0 || path == null)
         {
             problem = "raylib's library is not mapped from a file";
@@ -46,23 +61,41 @@ public static unsafe class GlfwEvents
             problem = $"{path} has no symbol table with GLFW's callbacks";
             return false;
         }
-        nint library = NativeLibrary.Load(path);
-        // Two exported functions must agree on where the library sits, or the table belongs to another build.
-        nint baseAddress = NativeLibrary.GetExport(library, "GetWindowHandle") - (nint)offsets["GetWindowHandle"];
-        if (NativeLibrary.GetExport(library, "InitWindow") - (nint)offsets["InitWindow"] != baseAddress)
+        nint baseAddress;
+        try
         {
-            problem = $"{path} does not match its symbol table";
+            // Two exported functions must agree on where the library sits, or the table belongs to another build.
+            nint loaded = NativeLibrary.Load(path);
+            baseAddress = NativeLibrary.GetExport(loaded, "GetWindowHandle") - (nint)offsets["GetWindowHandle"];
+            if (NativeLibrary.GetExport(loaded, "InitWindow") - (nint)offsets["InitWindow"] != baseAddress)
+            {
+                problem = $"{path} does not match its symbol table";
+                return false;
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
+        {
+            problem = $"{path} cannot be loaded: {e.Message}";
             return false;
         }
         onKey = key;
         onButton = button;
         onScroll = scroll;
+        warn = fault;
+        broken = false;
         var setKey = (delegate* unmanaged<nint, nint, nint>)(void*)(baseAddress + (nint)offsets["glfwSetKeyCallback"]);
         var setButton = (delegate* unmanaged<nint, nint, nint>)(void*)(baseAddress + (nint)offsets["glfwSetMouseButtonCallback"]);
         var setScroll = (delegate* unmanaged<nint, nint, nint>)(void*)(baseAddress + (nint)offsets["glfwSetScrollCallback"]);
-        raylibKey = (delegate* unmanaged<nint, int, int, int, int, void>)(void*)setKey(window, (nint)(void*)(delegate* unmanaged<nint, int, int, int, int, void>)&KeyEvent);
-        raylibButton = (delegate* unmanaged<nint, int, int, int, void>)(void*)setButton(window, (nint)(void*)(delegate* unmanaged<nint, int, int, int, void>)&ButtonEvent);
-        raylibScroll = (delegate* unmanaged<nint, double, double, void>)(void*)setScroll(window, (nint)(void*)(delegate* unmanaged<nint, double, double, void>)&ScrollEvent);
+        nint ourKey = (nint)(delegate* unmanaged<nint, int, int, int, int, void>)&KeyEvent;
+        nint ourButton = (nint)(delegate* unmanaged<nint, int, int, int, void>)&ButtonEvent;
+        nint ourScroll = (nint)(delegate* unmanaged<nint, double, double, void>)&ScrollEvent;
+        // Hooked a second time, a setter hands back our own callback: raylib's stays the one passed on to.
+        if (setKey(window, ourKey) is var previousKey && previousKey != ourKey)
+            raylibKey = (delegate* unmanaged<nint, int, int, int, int, void>)previousKey;
+        if (setButton(window, ourButton) is var previousButton && previousButton != ourButton)
+            raylibButton = (delegate* unmanaged<nint, int, int, int, void>)previousButton;
+        if (setScroll(window, ourScroll) is var previousScroll && previousScroll != ourScroll)
+            raylibScroll = (delegate* unmanaged<nint, double, double, void>)previousScroll;
         return true;
     }
 
@@ -87,11 +120,12 @@ public static unsafe class GlfwEvents
         return null;
     }
 
+    // Each callback passes the event to raylib whatever our handler did, so raylib's own state stays whole.
     [UnmanagedCallersOnly]
     private static void KeyEvent(nint window, int key, int scancode, int action, int mods)
     {
-        if (action is Press or Release)
-            onKey?.Invoke(key, action == Press);
+        if (action is Press or Release && !broken)
+            Guarded(() => onKey?.Invoke(key, action == Press));
         if (raylibKey != null)
             raylibKey(window, key, scancode, action, mods);
     }
@@ -102,15 +136,37 @@ public static unsafe class GlfwEvents
         // Raylib's own first, so the pointer position it keeps is the one at this event.
         if (raylibButton != null)
             raylibButton(window, button, action, mods);
-        if (action is Press or Release)
-            onButton?.Invoke(button, action == Press);
+        if (action is Press or Release && !broken)
+            Guarded(() => onButton?.Invoke(button, action == Press));
     }
 
     [UnmanagedCallersOnly]
     private static void ScrollEvent(nint window, double x, double y)
     {
-        onScroll?.Invoke((float)y);
+        if (!broken)
+            Guarded(() => onScroll?.Invoke((float)y));
         if (raylibScroll != null)
             raylibScroll(window, x, y);
+    }
+
+    // An exception leaving a callback into native code ends the process; a broken handler costs only the hook.
+    private static void Guarded(Action handle)
+    {
+        try
+        {
+            handle();
+        }
+        catch (Exception e)
+        {
+            broken = true;
+            try
+            {
+                warn?.Invoke($"Quick clicks may be missed: reading the window's events failed ({e.GetType().Name}: {e.Message}).");
+            }
+            catch (Exception)
+            {
+                // The fault is already known by Broken; a log that fails too must not take the process down.
+            }
+        }
     }
 }

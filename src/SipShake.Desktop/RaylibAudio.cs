@@ -18,6 +18,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     private const int BufferFrames = 1024;
     // Volume moves at most this much per frame: a full fade takes about 3 ms.
     private const float GlidePerFrame = 1f / 128f;
+    // Seconds of sound mixed ahead of the clock past which the audio thread waits.
+    private const double MaxAhead = 0.25;
 
     // The audio thread's way back to the mixer; there is one sound device per process.
     private static RaylibAudio? active;
@@ -233,16 +235,12 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     private void Mix(Span<float> output)
     {
+        KeepPace(output.Length / 2);
         lock (gate)
         {
             if (closed)
                 return;
-            // A device that takes sound faster than it can be heard (ALSA's null device does) gets silence once
-            // the mix is a quarter second ahead of the clock, so voices still last their real length.
-            int frames = output.Length / 2;
-            if (mixedFrames + frames > (long)(clock.Elapsed.TotalSeconds * Rate) + Rate / 4)
-                return;
-            mixedFrames += frames;
+            mixedFrames += output.Length / 2;
             for (int v = 0; v < voices.Length; v++)
             {
                 if (voices[v].Id != 0)
@@ -251,6 +249,17 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         for (int i = 0; i < output.Length; i++)
             output[i] = Math.Clamp(output[i], -1f, 1f);
+    }
+
+    // A device that takes sound faster than it can be heard (ALSA's null device, the one the tests and the benchmark
+    // use, never waits) would have the audio thread mix and resample without a pause, most of a core for nothing.
+    // Once the mix is further ahead of the clock than any real device buffers, the audio thread sleeps until it is
+    // not: such a device then costs what a real one does, and voices still last their real length.
+    private void KeepPace(int frames)
+    {
+        double ahead = (double)(mixedFrames + frames) / Rate - clock.Elapsed.TotalSeconds - MaxAhead;
+        if (ahead > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(ahead, MaxAhead)));
     }
 
     private static void MixVoice(ref Voice voice, Span<float> output)

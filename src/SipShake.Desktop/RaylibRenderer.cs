@@ -23,9 +23,6 @@ public sealed class RaylibRenderer(int screenWidth, int screenHeight, SpriteText
 
     public int ScreenHeight { get; set; } = screenHeight;
 
-    /// <summary>Share of the screen drawn again by the last <see cref="Flush"/> (1 for all of it).</summary>
-    public double LastRedrawShare { get; private set; }
-
     public void Clear(Rgba color)
     {
         background = color with { A = 255 };
@@ -38,8 +35,8 @@ public sealed class RaylibRenderer(int screenWidth, int screenHeight, SpriteText
             return;
         if (textures.Get(sprite) is not { } texture)
             return;
-        commands.Add(new DrawCommand(sprite, texture.Id, new Vector4(source.X, source.Y, source.Width, source.Height),
-            new Vector4(dest.X, dest.Y, dest.Width, dest.Height), origin, rotationDegrees, Pack(Premultiply(tint)), null));
+        commands.Add(DrawCommand.ForSprite(sprite, texture.Id, new Vector4(source.X, source.Y, source.Width, source.Height),
+            new Vector4(dest.X, dest.Y, dest.Width, dest.Height), origin, rotationDegrees, Pack(Premultiply(tint))));
     }
 
     public void DrawText(string text, Vector2 position, float size, FontWeight weight, Rgba color)
@@ -50,9 +47,8 @@ public sealed class RaylibRenderer(int screenWidth, int screenHeight, SpriteText
         var extent = Raylib.MeasureTextEx(font, text, size, GameFonts.Spacing(size));
         // Glyph quads carry the atlas padding around each letter; a quarter of the size covers it and any overhang.
         float room = size * 0.25f + 2;
-        commands.Add(new DrawCommand(weight == FontWeight.Bold ? BoldKey : MediumKey,
-            font.Texture.Id, new Vector4(size, position.X, position.Y, 0), new Vector4(position.X - room, position.Y - room, extent.X + 2 * room, extent.Y + 2 * room),
-            Vector2.Zero, 0, Pack(Premultiply(color)), text));
+        commands.Add(DrawCommand.ForText(text, weight, size, position, font.Texture.Id,
+            new Vector4(position.X - room, position.Y - room, extent.X + 2 * room, extent.Y + 2 * room), Pack(Premultiply(color))));
     }
 
     public Vector2 MeasureText(string text, float size, FontWeight weight) =>
@@ -71,7 +67,6 @@ public sealed class RaylibRenderer(int screenWidth, int screenHeight, SpriteText
         if (regions == null)
         {
             Replay(null);
-            LastRedrawShare = 1;
         }
         else
         {
@@ -81,7 +76,6 @@ public sealed class RaylibRenderer(int screenWidth, int screenHeight, SpriteText
                 Replay(region);
                 Raylib.EndScissorMode();
             }
-            LastRedrawShare = regions.Sum(r => r.Area) / (double)screen.Area;
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -102,18 +96,15 @@ public sealed class RaylibRenderer(int screenWidth, int screenHeight, SpriteText
             var tint = Unpack(c.Tint);
             if (c.Text is { } text)
             {
-                var font = ReferenceEquals(c.Picture, BoldKey) ? fonts[FontWeight.Bold] : fonts[FontWeight.Medium];
-                Raylib.DrawTextEx(font, text, new Vector2(c.Source.Y, c.Source.Z), c.Source.X, GameFonts.Spacing(c.Source.X), tint);
+                Raylib.DrawTextEx(fonts[c.Weight], text, c.TextAt, c.TextSize, GameFonts.Spacing(c.TextSize), tint);
                 continue;
             }
-            if (textures.Get((Sprite)c.Picture) is not { } texture)
+            if (c.Sprite is not { } sprite || textures.Get(sprite) is not { } texture)
                 continue;
             Raylib.DrawTexturePro(texture, new Rectangle(c.Source.X, c.Source.Y, c.Source.Z, c.Source.W),
                 new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Z, c.Dest.W), c.Origin, c.Rotation, tint);
         }
     }
-
-    private static readonly object MediumKey = new(), BoldKey = new();
 
     private static uint Pack(Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
 

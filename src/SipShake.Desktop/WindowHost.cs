@@ -37,19 +37,23 @@ public sealed class WindowHost : IDisposable
 
     private readonly SpriteTextures textures;
     private readonly ArtWorker art;
-    private readonly SceneSwitch sceneSwitch = new();
-    private RaylibRenderer? renderer;
-    private bool announcedComplete;
     private readonly GameFonts fonts;
     private readonly ControlsOverlay overlay;
     private readonly DesktopMotion motion = new();
     private readonly WindowInput input;
+    private RaylibRenderer? renderer;
+    // Whether the window runs the game, leaves it to a scene being built, or holds its last picture.
+    private readonly SceneSwitch sceneSwitch = new();
+    // The logical screen the game is drawn into; presented letterboxed in the window each frame.
     private RenderTexture2D target;
-    private bool disposed;
+    // The target was just made, so it holds nothing the next drawing could keep: that one draws it whole.
     private bool freshTarget;
     // Whether the target holds a frame yet: until it does the window presents nothing, so the first picture the
     // player sees is a whole one, not the bare target.
     private bool targetDrawn;
+    // Whether the game scene's first complete frame was announced (SceneCompleteLine is printed once).
+    private bool announcedComplete;
+    private bool disposed;
 
     private WindowHost(int logicalWidth, int logicalHeight, string? dataFolder, GameFonts.Pending fonts, ArtWorker art)
     {
@@ -101,6 +105,13 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Runs the game until the window is closed, or for <paramref name="frames"/> frames.</summary>
     /// <param name="screenshot">A PNG file that gets the last frame's logical screen.</param>
+    /// <remarks>
+    /// Each frame does what the window's state (<see cref="WindowState"/>) allows: running, it steps and draws the
+    /// game; building a scene, it leaves the game alone; holding, it tries to draw the held frame whole. In every
+    /// state it uploads pictures drawn ahead and presents the target. <see cref="Present"/> reads only what the
+    /// window owns (the target, the overlay, the tilt, the layers and the shake as last asked while running), so
+    /// it is safe while a scene is built on another thread.
+    /// </remarks>
     public void Run(Runtime runtime, int? frames = null, string? screenshot = null)
     {
         // Kept from one run to the next: it remembers what the target shows, so only changes are drawn.
@@ -111,57 +122,45 @@ public sealed class WindowHost : IDisposable
         var layers = new GameLayers(runtime);
         int open = 0;
         runtime.Scenes.HostRunsLoads = true;
-        bool focused = true, minimized = false;
+        // What the game was last told of the window: a minimised game is a phone in the background.
+        bool gameFocused = true, gamePaused = false;
+        var shake = System.Numerics.Vector2.Zero;
         int targetFps = 0, drawn = 0;
         while (!Raylib.WindowShouldClose())
         {
             int wantFps = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
             if (wantFps != targetFps)
                 Raylib.SetTargetFPS(targetFps = wantFps);
-            // While a scene is being built on another thread the game is not touched; the change is passed on after.
-            if (Raylib.IsWindowMinimized() != minimized && !sceneSwitch.Building)
-                runtime.SetPaused(minimized = !minimized);
-            if (Raylib.IsWindowFocused() != focused && !sceneSwitch.Building)
-                runtime.SetFocused(focused = !focused);
-
+            // While a scene is being built the game is not touched; a change of the window is passed on after.
+            if (sceneSwitch.State != WindowState.BuildingScene)
+            {
+                if (Raylib.IsWindowMinimized() != gamePaused)
+                    runtime.SetPaused(gamePaused = !gamePaused);
+                if (Raylib.IsWindowFocused() != gameFocused)
+                    runtime.SetFocused(gameFocused = !gameFocused);
+            }
             float dt = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
             EnsureTarget(runtime.Screen.Width, runtime.Screen.Height, renderer);
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), target.Texture.Width, target.Texture.Height);
-            // A minimised game is a phone in the background: it neither runs nor draws. While the window holds its
-            // picture (a scene being built elsewhere, pictures not ready) the game is not stepped, so the input
-            // stays latched for the frame that steps it: a click made during the wait is not lost.
-            if (!minimized && !sceneSwitch.Hold(patienceOut => DrawComplete(runtime, renderer, patienceOut)))
+            sceneSwitch.CollectBuilt();
+            // A paused (minimised) game neither runs nor draws, whatever the state.
+            if (!gamePaused)
             {
-                input.BeginFrame();
-                layers.Refresh();
-                overlay.Update(dt, input, layers);
-                if (input.KeyPressed(KeyboardKey.Escape) && !overlay.BlocksKeys && layers.CloseTopmost() is { } closed)
-                    Console.WriteLine($"{EscapeLine} {closed}");
-                motion.Update(dt, input, box, overlay.BlocksPointer);
-                if (layers.Open is var now && now != open)
-                    Console.WriteLine($"{LayersLine} {GameLayers.Describe(open = now)}");
-                long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
-                runtime.Step(dt);
-                art.PrefetchAnimations(runtime);
-                if (runtime.Scenes.PendingLoad != null)
+                switch (sceneSwitch.State)
                 {
-                    DrawGame(runtime, renderer);
-                    sceneSwitch.Begin(runtime, art.Prefetch);
-                }
-                else if (System.Diagnostics.Stopwatch.GetElapsedTime(stepStart) > LongStep)
-                {
-                    // A frame whose game step was long (a press that opens a screen) shows the last picture again;
-                    // drawing the new screen, often all of it, waits for the next frame rather than adding to this one.
-                    sceneSwitch.Wait();
-                }
-                else if (!DrawComplete(runtime, renderer, patienceOut: false))
-                {
-                    // Before the first picture the window shows nothing at all: worth waiting longer for it whole.
-                    sceneSwitch.Wait(firstPicture: !targetDrawn);
+                    case WindowState.Running:
+                        shake = RunFrame(runtime, renderer, dt, box, layers, ref open);
+                        break;
+                    case WindowState.Holding:
+                        if (DrawComplete(runtime, renderer, sceneSwitch.PatienceOut))
+                            sceneSwitch.Release();
+                        break;
+                    case WindowState.BuildingScene:
+                        break;
                 }
             }
             // Pictures drawn ahead go up a little each frame, a lot while a new scene waits for them.
-            textures.UploadAhead(sceneSwitch.Busy ? SwitchUploads : FrameUploads);
+            textures.UploadAhead(sceneSwitch.State == WindowState.Running ? FrameUploads : SwitchUploads);
             if (!targetDrawn)
             {
                 // The first frame's pictures were asked for first while the window opened; they are a moment away.
@@ -169,7 +168,7 @@ public sealed class WindowHost : IDisposable
                 Thread.Sleep(1);
                 continue;
             }
-            Present(box, runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale, layers);
+            Present(box, shake, layers);
             if (++drawn == 1)
             {
                 Console.WriteLine(FirstFrameLine);
@@ -186,6 +185,41 @@ public sealed class WindowHost : IDisposable
             DrawGame(runtime, renderer, whole: true);
             SaveScreenshot(screenshot);
         }
+    }
+
+    // One frame of a running game: the host's own input and layers, the game's step, then its drawing, unless the
+    // step asked for a new scene (built elsewhere), took long, or left pictures missing; then the window holds.
+    // Answers how far the picture is nudged while the device vibrates, asked before any scene starts building.
+    private System.Numerics.Vector2 RunFrame(Runtime runtime, RaylibRenderer renderer, float dt, Letterbox box, GameLayers layers, ref int open)
+    {
+        input.BeginFrame();
+        layers.Refresh();
+        overlay.Update(dt, input, layers);
+        if (input.KeyPressed(KeyboardKey.Escape) && !overlay.BlocksKeys && layers.CloseTopmost() is { } closed)
+            Console.WriteLine($"{EscapeLine} {closed}");
+        motion.Update(dt, input, box, overlay.BlocksPointer);
+        if (layers.Open is var now && now != open)
+            Console.WriteLine($"{LayersLine} {GameLayers.Describe(open = now)}");
+        long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        runtime.Step(dt);
+        art.PrefetchAnimations(runtime);
+        var shake = runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale;
+        if (runtime.Scenes.PendingLoad != null)
+        {
+            DrawGame(runtime, renderer);
+            sceneSwitch.BeginBuilding(runtime, art.Prefetch);
+        }
+        else if (System.Diagnostics.Stopwatch.GetElapsedTime(stepStart) > LongStep)
+        {
+            // A frame whose game step was long (a press that opens a screen) shows the last picture again;
+            // drawing the new screen, often all of it, waits for the next frame rather than adding to this one.
+            sceneSwitch.Hold(SceneSwitch.Wait.Frame);
+        }
+        else if (!DrawComplete(runtime, renderer, patienceOut: false))
+        {
+            sceneSwitch.Hold(targetDrawn ? SceneSwitch.Wait.Frame : SceneSwitch.Wait.FirstPicture);
+        }
+        return shake;
     }
 
     // The frame, drawn only if every picture in it is ready (or whatever is ready, once patience is out); a new

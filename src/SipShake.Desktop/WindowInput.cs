@@ -26,13 +26,17 @@ public sealed class WindowInput
     private float wheelPending;
 
     /// <summary>Starts listening on the open window.</summary>
-    public WindowInput(Action<string>? warn = null)
+    /// <param name="warn">Told why presses between frames cannot be heard, when they cannot.</param>
+    /// <param name="library">Raylib's library file to find GLFW in; the one loaded when null.</param>
+    public WindowInput(Action<string>? warn = null, string? library = null)
     {
         hooked = GlfwEvents.Hook(
             (key, down) => keys.Record(key, down),
             (button, down) => buttons.Record(button, down, Raylib.GetMousePosition()),
             notches => wheelPending += notches,
-            out var problem);
+            warn,
+            out var problem,
+            library);
         if (!hooked)
             warn?.Invoke($"Quick clicks may be missed: {problem}.");
     }
@@ -43,7 +47,8 @@ public sealed class WindowInput
     /// <summary>Takes this frame's share of what arrived since the last one; the host calls it once per frame.</summary>
     public void BeginFrame()
     {
-        if (!hooked)
+        // A hook whose handler failed has stopped noting events: raylib's state is all there is then.
+        if (!hooked || GlfwEvents.Broken)
         {
             foreach (var key in WatchedKeys)
                 keys.Record((int)key, Raylib.IsKeyDown(key));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SipShake.Desktop;
+using SipShake.Engine.Rendering;
 
 namespace SipShake.Tests.Desktop;
 
@@ -7,10 +8,12 @@ namespace SipShake.Tests.Desktop;
 public class DrawListDiffTests
 {
     private static readonly PixelRect Screen = new(0, 0, 540, 960);
-    private static readonly object Bubble = new(), Card = new(), Backdrop = new();
+    private static readonly Sprite Bubble = Picture("bubble"), Card = Picture("card"), Backdrop = Picture("backdrop");
 
-    private static DrawCommand Sprite(object picture, float x, float y, float w, float h, float rotation = 0, uint tint = 0xFFFFFFFF) =>
-        new(picture, 1, new Vector4(0, 0, w, h), new Vector4(x, y, w, h), Vector2.Zero, rotation, tint, null);
+    private static Sprite Picture(string name) => new(name, 8, 8, () => new Bitmap(8, 8));
+
+    private static DrawCommand Sprite(Sprite picture, float x, float y, float w, float h, float rotation = 0, uint tint = 0xFFFFFFFF) =>
+        DrawCommand.ForSprite(picture, 1, new Vector4(0, 0, w, h), new Vector4(x, y, w, h), Vector2.Zero, rotation, tint);
 
     private static readonly DrawCommand[] Home =
     [
@@ -46,6 +49,19 @@ public class DrawListDiffTests
 
         Assert.Contains(gone, r => r.X <= 400 && r.Right >= 450 && r.Y <= 100 && r.Bottom >= 150);
         Assert.Contains(tinted, r => r.X <= 60 && r.Right >= 260 && r.Y <= 300 && r.Bottom >= 560);
+    }
+
+    [Fact]
+    public void ALineOfTextThatChangesItsWordsOrWeightRedrawsItsPlace()
+    {
+        // A counter going from 12 to 13 measures the same, so only the words tell the frames apart.
+        static DrawCommand Count(string text, FontWeight weight = FontWeight.Bold) =>
+            DrawCommand.ForText(text, weight, 32, new Vector2(300, 40), 7, new Vector4(290, 30, 60, 52), 0xFFFFFFFF);
+        DrawCommand[] before = [Home[0], Count("12")];
+
+        Assert.Empty(DrawListDiff.Changed(before, [Home[0], Count("12")], Screen)!);
+        foreach (var now in new[] { Count("13"), Count("12", FontWeight.Medium) })
+            Assert.Contains(DrawListDiff.Changed(before, [Home[0], now], Screen)!, r => r.X <= 290 && r.Right >= 350 && r.Y <= 30 && r.Bottom >= 82);
     }
 
     // Two unchanged pictures that overlap and swap their order change the pixels where they overlap, though
