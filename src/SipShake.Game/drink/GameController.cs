@@ -102,6 +102,8 @@ public sealed partial class GameController : Singleton<GameController>, ICapping
         var audio = AudioManager.Instance;
         audio.PlaySoundFX(audio.uongNuocEnd);
         RemoveGamePlay();
+        // A tilt left standing by a desktop's wheel would drink the next cup as soon as it is poured.
+        Input.LetPoseGo();
         Invoke(nameof(WaitWin), 2f);
     }
 
