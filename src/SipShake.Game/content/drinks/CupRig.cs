@@ -39,7 +39,8 @@ internal static class CupRig
     /// The cup's resting place in its body, and the places it is drunk towards. A sip lifts the cup only a little,
     /// so the tip and the sinking drink are what the player watches; the ends lie off the screen and far enough
     /// away that the cup is seen draining on its way out. Only x tells the cup it has arrived, so no end shares
-    /// its x with a place the cup rests at.
+    /// its x with a place the cup rests at. Back from upside down the cup stays where it comes back to, so that is
+    /// its resting place.
     /// </summary>
     public static readonly (string Name, Vector2 At)[] Points =
     [
@@ -50,7 +51,7 @@ internal static class CupRig
         ("pointEndRL", new(-4.6f, 3.4f)),
         ("pointRemain", new(0f, -0.45f)),
         ("pointDocNguoc", new(1f, 8.4f)),
-        ("pointXuoiNguoc2", new(0f, 0.6f)),
+        ("pointXuoiNguoc2", new(0f, -0.45f)),
     ];
 
     public static CupParts Build(GameObject root, DrinkArt art, bool diy)
