@@ -97,6 +97,17 @@ public sealed partial class GameController : Singleton<GameController>, ICapping
         RemoveStickerObjects();
     }
 
+    /// <summary>The play cup of the drink on the field, if a drink of normal play is on it.</summary>
+    internal Spaceship? PlayCup()
+    {
+        foreach (var body in listLevelObject)
+        {
+            if (body.Exists() && body.GetComponentInChildren<Spaceship>() is { } cup)
+                return cup;
+        }
+        return null;
+    }
+
     public void WinGame()
     {
         var audio = AudioManager.Instance;

@@ -46,6 +46,10 @@ public sealed class Spaceship : Component, ITiltCup
     /// <summary>The drinking game runs (the pour is over). It is one switch for every play cup of the running game.</summary>
     public static bool isRun { get => ClassSwitch<Spaceship>.Get(); set => ClassSwitch<Spaceship>.Set(value); }
 
+    /// <summary>The cup is on its way to an end point (to a side's end, or upside down): the drink is being finished.</summary>
+    public bool IsFinishing =>
+        isRun && (Input.Acceleration.Y > 0.4f || (isCanEnd_R && !isCanHalfEnd_R) || (isCanEnd_L && !isCanHalfEnd_L));
+
     private float Dt => Time.DeltaTime;
 
     private CupLook Look => new(kem1, kem2, kem3, cacao, cacao2, botXanh, botXanh2);

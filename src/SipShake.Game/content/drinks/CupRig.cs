@@ -170,13 +170,14 @@ internal static class CupRig
         return renderer;
     }
 
-    /// <summary>The chick on the left of the rim, and the spot above it that it hops to while the drink is drunk.</summary>
+    /// <summary>The chick on the left of the rim, and the spot on the rim it hops to while the drink is drunk: near enough
+    /// that, with the cup far over and drained at the finish, it is still seen sitting on the cup.</summary>
     private static (GameObject Chim, GameObject Resting, GameObject Drinking) Companion(GameObject cup, CupShape shape, Sprite chick)
     {
         float rimLeft = -shape.Half(shape.Top) + 34;
         var restAt = ArtSprite.ToLocal2(new Vector2(rimLeft, shape.Top + 2));
         var rest = Place(cup, "chim_Lefp1", restAt);
-        var drink = Place(cup, "chim_Lefp2", restAt + new Vector2(-0.35f, 0.95f));
+        var drink = Place(cup, "chim_Lefp2", restAt + new Vector2(-0.1f, 0.25f));
         var chim = Place(cup, "chim", restAt);
         var body = chim.CreateChild("Body");
         var renderer = body.AddComponent<SpriteRenderer>();

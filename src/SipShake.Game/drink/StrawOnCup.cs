@@ -1,0 +1,46 @@
+using System.Numerics;
+using SipShake.Engine.Core;
+using SipShake.Engine.Physics;
+
+namespace SipShake.Drink;
+
+/// <summary>
+/// Holds a straw in the play cup while the cup heads off to an end point, so it leaves with the cup at the finish
+/// instead of being left behind in the air; at any other time the straw is loose in the cup. If the finish is
+/// called off, it is let go where it is, moving as the cup moved it.
+/// </summary>
+public sealed class StrawOnCup : Component
+{
+    private Rigidbody2D? rb;
+    private Spaceship? holder;
+    private Vector3 spot;
+    private Quaternion turn;
+
+    protected override void Start() => rb = GetComponent<Rigidbody2D>();
+
+    // After the cup has moved this frame.
+    protected override void LateUpdate()
+    {
+        var cup = GameController.Instance?.PlayCup();
+        bool finishing = cup is not null && cup.IsFinishing;
+        if (finishing && holder != cup)
+        {
+            holder = cup;
+            spot = cup!.Transform.InverseTransformPoint(Transform.Position);
+            turn = Quaternion.Inverse(cup.Transform.Rotation) * Transform.Rotation;
+            if (rb.Exists())
+                rb!.BodyType = RigidbodyType2D.Kinematic;
+        }
+        else if (!finishing && holder is not null)
+        {
+            holder = null;
+            if (rb.Exists())
+                rb!.BodyType = RigidbodyType2D.Dynamic;
+            return;
+        }
+        if (holder is null)
+            return;
+        Transform.Position = holder.Transform.TransformPoint(spot);
+        Transform.Rotation = holder.Transform.Rotation * turn;
+    }
+}
