@@ -154,14 +154,7 @@ public class DesktopDrinkTests
         /// <summary>Starts the recipe's next cup, as the shake screen does, and waits for its pour.</summary>
         public void PourNext()
         {
-            var start = (int)recipe switch
-            {
-                <= 13 => (Action)fixture.Controller.startGame,
-                <= 18 => fixture.Controller.startGame_Coffee,
-                <= 25 => fixture.Controller.startGame_Mocktail,
-                _ => fixture.Controller.startGame_Smoothie,
-            };
-            start();
+            fixture.StartNormal(recipe);
             Cup = fixture.Controller.listLevelObject.Single().GetComponentInChildren<Spaceship>()!;
             fixture.Game.Host.StepUntil(() => Spaceship.isRun, 600);
             Step();
