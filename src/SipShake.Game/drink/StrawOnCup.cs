@@ -6,8 +6,9 @@ namespace SipShake.Drink;
 
 /// <summary>
 /// Holds a straw in the play cup while the cup heads off to an end point, so it leaves with the cup at the finish
-/// instead of being left behind in the air; at any other time the straw is loose in the cup. If the finish is
-/// called off, it is let go where it is, moving as the cup moved it.
+/// instead of being left behind in the air; at any other time the straw is loose in the cup. A straw that has
+/// already fallen out when the finish begins stays loose and falls on. If the finish is called off, the straw is
+/// let go where it is, moving as the cup moved it.
 /// </summary>
 public sealed class StrawOnCup : Component
 {
@@ -23,7 +24,7 @@ public sealed class StrawOnCup : Component
     {
         var cup = GameController.Instance?.PlayCup();
         bool finishing = cup is not null && cup.IsFinishing;
-        if (finishing && holder != cup)
+        if (finishing && holder != cup && InCup(cup!))
         {
             holder = cup;
             spot = cup!.Transform.InverseTransformPoint(Transform.Position);
@@ -42,5 +43,26 @@ public sealed class StrawOnCup : Component
             return;
         Transform.Position = holder.Transform.TransformPoint(spot);
         Transform.Rotation = holder.Transform.Rotation * turn;
+    }
+
+    // One end of the straw is within the box of the cup's walls, in the cup's own frame.
+    private bool InCup(Spaceship cup)
+    {
+        if (cup.GetComponent<EdgeCollider2D>() is not { } walls || GetComponent<BoxCollider2D>() is not { } tube)
+            return true;
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var p in walls.Points)
+        {
+            low = Vector2.Min(low, p);
+            high = Vector2.Max(high, p);
+        }
+        for (int end = -1; end <= 1; end += 2)
+        {
+            var at = cup.Transform.InverseTransformPoint(Transform.TransformPoint(new Vector3(0f, end * tube.Size.Y / 2f, 0f)));
+            if (at.X >= low.X && at.X <= high.X && at.Y >= low.Y && at.Y <= high.Y)
+                return true;
+        }
+        return false;
     }
 }

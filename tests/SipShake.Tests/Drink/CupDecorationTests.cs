@@ -72,6 +72,24 @@ public class CupDecorationTests
         Assert.True(frames > 30, "the finish was over too soon to show anything");
     }
 
+    [Fact]
+    public void AStrawThatFellOutBeforeTheFinishFallsOnInsteadOfLeavingWithTheCup()
+    {
+        using var data = new TempFolder();
+        using var field = new Field(data.Path, 2, EnumManager.coffee_mocha);
+        field.Apply("b_hut_pink");
+        var straw = field.Controller.listLevelObject_OngHut.Single().Transform;
+        // Well above the cup, clear of it as it turns and heads off.
+        straw.Position = new Vector3(0f, 7f, 0f);
+        field.Host.Input.SetAcceleration(new Vector3(0.95f, -0.3f, 0));
+        field.Host.Step(24);
+
+        Assert.NotEmpty(field.Controller.listLevelObject);
+        // Straight down, as a loose thing falls: not swung round with the turning cup.
+        var fell = straw.Position - new Vector3(0f, 7f, 0f);
+        Assert.True(MathF.Abs(fell.X) < 0.05f && fell.Y < -0.5f, $"the straw moved by {fell}");
+    }
+
     /// <summary>The real game scene with a drink of one kind poured on its play panel.</summary>
     private sealed class Field : IDisposable
     {
