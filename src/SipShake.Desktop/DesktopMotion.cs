@@ -9,7 +9,7 @@ namespace SipShake.Desktop;
 /// drag with the right button tilt, turn over and shake the pretend phone (see <see cref="TiltMotion"/>).
 /// There is no gyroscope.
 /// </summary>
-public sealed class DesktopMotion : IInputSource
+public sealed class DesktopMotion : IInputSource, IHeldPose
 {
     /// <summary>A drag across this share of the picture's width tilts the phone by 1 g.</summary>
     public const float DragWidthPerG = 0.75f;
@@ -53,4 +53,6 @@ public sealed class DesktopMotion : IInputSource
     }
 
     public InputSample Sample() => sample;
+
+    public void LetGo() => Tilt.Level();
 }

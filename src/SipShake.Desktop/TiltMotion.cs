@@ -29,8 +29,12 @@ public readonly record struct MotionKeys
 /// <summary>
 /// A phone held in the hand, moved by keys and mouse. Holding a side key tips it quickly to where drinking
 /// begins, slowly through the sipping range so the sip can be watched, and on into the finishing range; letting
-/// go brings it back upright. A drag with the right button holds whatever tilt it moves to until it lets go,
-/// and the wheel sets a tilt in steps of 0.05 g that stays until the level key or a hand takes over. The
+/// go brings it back upright. A side key always leads to its own side: from a tilt the other way the hand first
+/// puts the phone upright at once (rather than sweeping back through the other side's drinking, which would
+/// carry the cup on that way), and with both side keys held the one pressed last leads. A drag with the right
+/// button holds whatever tilt it moves to until it lets go, and the wheel sets a tilt in steps of 0.05 g that
+/// stays until the level key, a hand or the end of the drink (<see cref="Level"/>) takes over. Whatever moves it,
+/// the phone reads upright for a frame as it passes from one side to the other, as a real one does. The
 /// upside-down key turns the phone over while held. A held shake jolts it along the screen's depth, so it never
 /// tips a cup, which reads only the screen's two axes.
 /// </summary>
@@ -58,6 +62,9 @@ public sealed class TiltMotion
     private float rest;
     private float wheel;
     private float flip;
+    private bool leftHeld, rightHeld;
+    private int lastPressed;
+    private float lastRead;
 
     public TiltMotion(Random? random = null) => this.random = random ?? new Random();
 
@@ -78,7 +85,7 @@ public sealed class TiltMotion
     public Vector3 Step(float dt, MotionKeys keys)
     {
         dt = Math.Max(0f, dt);
-        int push = (keys.Right ? 1 : 0) - (keys.Left ? 1 : 0);
+        int push = Push(keys);
         if (keys.LevelPressed)
             rest = 0f;
         if (keys.Wheel != 0f)
@@ -95,7 +102,7 @@ public sealed class TiltMotion
         }
         else if (keys.Left && keys.Right)
         {
-            // Both sides at once: the hand holds still.
+            // Both sides pressed in the same frame: the hand holds still.
         }
         else
         {
@@ -106,23 +113,49 @@ public sealed class TiltMotion
         flip = MoveTowards(flip, UpsideDown ? 1f : 0f, dt / FlipSeconds);
 
         Shaking = keys.Shake;
-        var g = Gravity();
+        // On its way from one side to the other the phone is upright for a moment: the cup is told to stop
+        // drinking on the first side before the second one begins.
+        float read = lastRead * Tilt < 0f ? 0f : Tilt;
+        lastRead = read;
+        var g = Gravity(read);
         if (Shaking)
             g.Z += Jolt();
         return g;
     }
 
-    // Outward the rate depends on the range the tilt is in; back toward upright (the other key) it is quick.
+    /// <summary>The drink is over: a tilt the wheel left standing goes back upright, so the next cup waits for the player.</summary>
+    public void Level()
+    {
+        rest = 0f;
+        wheel = 0f;
+    }
+
+    // Which side the hand leans to: the side key held, or of two the one pressed last.
+    private int Push(MotionKeys keys)
+    {
+        if (keys.Left && !leftHeld)
+            lastPressed = keys.Right && !rightHeld ? 0 : -1;
+        else if (keys.Right && !rightHeld)
+            lastPressed = 1;
+        (leftHeld, rightHeld) = (keys.Left, keys.Right);
+        return keys.Left && keys.Right ? lastPressed : (keys.Right ? 1 : 0) - (keys.Left ? 1 : 0);
+    }
+
+    // Outward the rate depends on the range the tilt is in; leaning the other way, the hand first sets it upright.
     private static float Lean(float tilt, int push, float dt)
     {
         float left = dt;
-        for (int guard = 0; guard < 4 && left > 0f; guard++)
+        for (int guard = 0; guard < 5 && left > 0f; guard++)
         {
             float outward = tilt * push;
             if (outward >= KeyLimit)
                 return push * KeyLimit;
-            var (rate, edge) = outward < 0f ? (ReachRate, 0f)
-                : outward < SipFrom ? (ReachRate, SipFrom)
+            if (outward < 0f)
+            {
+                tilt = 0f;
+                continue;
+            }
+            var (rate, edge) = outward < SipFrom ? (ReachRate, SipFrom)
                 : outward < FinishFrom ? (SipRate, FinishFrom)
                 : (FinishRate, KeyLimit);
             float need = (edge - outward) / rate;
@@ -149,9 +182,9 @@ public sealed class TiltMotion
     }
 
     // Turning over pitches the phone through lying face up, so the reading keeps a length of 1 g on the way.
-    private Vector3 Gravity()
+    private Vector3 Gravity(float tilt)
     {
-        var upright = new Vector2(Tilt, -MathF.Sqrt(1f - Tilt * Tilt));
+        var upright = new Vector2(tilt, -MathF.Sqrt(1f - tilt * tilt));
         if (flip <= 0f)
             return new Vector3(upright, 0f);
         float t = flip * flip * (3f - 2f * flip);

@@ -26,3 +26,13 @@ public interface IInputSource
 {
     InputSample Sample();
 }
+
+/// <summary>
+/// A source that can hold the device in a pose with no hand on it (the desktop's wheel tilt stays where it was
+/// set); the game lets it go when it is done with that pose.
+/// </summary>
+public interface IHeldPose
+{
+    /// <summary>A pose held by the source itself goes back upright; one a hand is making stays the hand's.</summary>
+    void LetGo();
+}

@@ -31,6 +31,9 @@ public sealed class InputState
 
     public Quaternion GyroAttitude => current.GyroAttitude;
 
+    /// <summary>The game is done with the device's pose (a drink is over): a pose the source holds by itself goes upright.</summary>
+    public void LetPoseGo() => (Source as IHeldPose)?.LetGo();
+
     internal void BeginFrame()
     {
         var previous = current;

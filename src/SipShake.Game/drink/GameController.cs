@@ -97,11 +97,24 @@ public sealed partial class GameController : Singleton<GameController>, ICapping
         RemoveStickerObjects();
     }
 
+    /// <summary>The play cup of the drink on the field, if a drink of normal play is on it.</summary>
+    internal Spaceship? PlayCup()
+    {
+        foreach (var body in listLevelObject)
+        {
+            if (body.Exists() && body.GetComponentInChildren<Spaceship>() is { } cup)
+                return cup;
+        }
+        return null;
+    }
+
     public void WinGame()
     {
         var audio = AudioManager.Instance;
         audio.PlaySoundFX(audio.uongNuocEnd);
         RemoveGamePlay();
+        // A tilt left standing by a desktop's wheel would drink the next cup as soon as it is poured.
+        Input.LetPoseGo();
         Invoke(nameof(WaitWin), 2f);
     }
 

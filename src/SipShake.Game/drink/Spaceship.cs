@@ -46,6 +46,10 @@ public sealed class Spaceship : Component, ITiltCup
     /// <summary>The drinking game runs (the pour is over). It is one switch for every play cup of the running game.</summary>
     public static bool isRun { get => ClassSwitch<Spaceship>.Get(); set => ClassSwitch<Spaceship>.Set(value); }
 
+    /// <summary>The cup is on its way to an end point (to a side's end, or upside down): the drink is being finished.</summary>
+    public bool IsFinishing =>
+        isRun && (Input.Acceleration.Y > 0.4f || (isCanEnd_R && !isCanHalfEnd_R) || (isCanEnd_L && !isCanHalfEnd_L));
+
     private float Dt => Time.DeltaTime;
 
     private CupLook Look => new(kem1, kem2, kem3, cacao, cacao2, botXanh, botXanh2);
@@ -84,9 +88,23 @@ public sealed class Spaceship : Component, ITiltCup
             anim!.Enabled = false;
     }
 
-    /// <summary>Turns the cup a frame's share of the way toward an angle about the screen axis.</summary>
-    public void Rotation(float angle) =>
-        Transform.Rotation = Mathf.Slerp(Transform.Rotation, Transform.FromAngle(angle), Dt);
+    /// <summary>
+    /// Turns the cup a frame's share of the way toward an angle about the screen axis, always the way through
+    /// upright, never across the bottom: the shorter way round would carry a cup that is far over on one side on
+    /// over the bottom when the phone leans to the other, turning it as the other side's tilt does. Upside down
+    /// (-180) is so reached from the left, the side from which the way back (above 80 degrees read in [0, 360))
+    /// holds until the cup is home.
+    /// </summary>
+    public void Rotation(float angle)
+    {
+        float from = Transform.Angle;
+        // The bottom reads as +180 as often as -180; the turn reaches it only from the left.
+        if (from > BottomReading)
+            from -= 360f;
+        Transform.Angle = Mathf.Lerp(from, angle, Dt);
+    }
+
+    private const float BottomReading = 179.99f;
 
     private void Drink()
     {

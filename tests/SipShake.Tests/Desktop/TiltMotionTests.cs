@@ -52,18 +52,93 @@ public class TiltMotionTests
         Assert.Equal(new Vector3(0, -1, 0), back);
     }
 
+    /// <summary>What the hand did before a side key is held: one step after another, each held for its seconds.</summary>
+    public static TheoryData<string, (MotionKeys Keys, float Seconds)[]> Befores => new()
+    {
+        { "the other key held into finishing", [(new MotionKeys { Right = true }, 3.5f)] },
+        { "the other key still held", [(new MotionKeys { Right = true }, 3.5f), (new MotionKeys { Right = true, Left = true }, 0f)] },
+        { "the wheel standing on its side", [(new MotionKeys { Wheel = 20 }, Frame), (None, 0.5f)] },
+        { "a drag held far over", [(new MotionKeys { Dragging = true, Drag = 0.95f }, Frame), (new MotionKeys { Dragging = true }, 0.5f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Befores))]
+    public void ASideKeyLeadsStraightToItsOwnSideWhateverWasPressedBefore(string before, (MotionKeys Keys, float Seconds)[] steps)
+    {
+        foreach (bool left in new[] { true, false })
+        {
+            // The steps lean right; mirrored, they lean left and the right key is held after them.
+            MotionKeys Mirror(MotionKeys k) => left ? k : k with { Left = k.Right, Right = k.Left, Wheel = -k.Wheel, Drag = -k.Drag };
+            var motion = new TiltMotion(new Random(1));
+            var last = None;
+            foreach (var (keys, seconds) in steps)
+            {
+                last = Mirror(keys);
+                Run(motion, last, Math.Max(seconds, Frame));
+            }
+            var hold = last with { Left = left || last.Left, Right = !left || last.Right, Wheel = 0, Drag = 0 };
+            float side = left ? -1f : 1f;
+
+            // Not one frame more on the other side's drinking or finishing ranges (from 0.6 g out), nor past level.
+            for (int i = 0; i < 4 * 60; i++)
+            {
+                var g = motion.Step(Frame, hold);
+                Assert.True(g.X * side > -0.1f, $"{before}, {(left ? "left" : "right")} held: frame {i} reads {g.X}");
+            }
+            Assert.InRange(motion.Tilt * side, 0.9f, 1f);
+        }
+    }
+
     [Fact]
-    public void TheOtherKeyBringsTheTiltBackQuicklyAndBothKeysHoldIt()
+    public void OfTwoSideKeysHeldTheOnePressedLastLeadsAndPressedTogetherTheyHoldStill()
     {
         var motion = new TiltMotion(new Random(1));
-        Run(motion, new MotionKeys { Right = true }, 1f);
-        float tipped = motion.Tilt;
-
-        Run(motion, new MotionKeys { Left = true, Right = true }, 1f);
-        Assert.Equal(tipped, motion.Tilt);
+        Run(motion, new MotionKeys { Right = true, Left = true }, 0.5f);
+        Assert.True(motion.IsUpright);
 
         Run(motion, new MotionKeys { Left = true }, 0.5f);
-        Assert.True(motion.Tilt < 0f, $"half a second of the other key should have crossed upright, at {motion.Tilt}");
+        Run(motion, new MotionKeys { Left = true, Right = true }, 0.5f);
+        Assert.True(motion.Tilt > 0.6f, $"right pressed while left was held leans right, at {motion.Tilt}");
+
+        Run(motion, new MotionKeys { Left = true }, 0.5f);
+        Assert.True(motion.Tilt < -0.6f, $"right let go while left is held leans left, at {motion.Tilt}");
+    }
+
+    [Fact]
+    public void AFlickAcrossFromOneSideToTheOtherReadsUprightForAFrameOnTheWay()
+    {
+        var motion = new TiltMotion(new Random(1));
+        var far = motion.Step(Frame, new MotionKeys { Dragging = true, Drag = 0.95f });
+        var across = motion.Step(Frame, new MotionKeys { Dragging = true, Drag = -1.9f });
+        var there = motion.Step(Frame, new MotionKeys { Dragging = true });
+
+        Assert.Equal(0.95f, far.X, 4);
+        Assert.Equal(new Vector3(0, -1, 0), across);
+        Assert.Equal(-0.95f, there.X, 4);
+    }
+
+    [Fact]
+    public void LevelingPutsAWheelTiltBackUprightButLeavesATiltAHandHolds()
+    {
+        var wheeled = new TiltMotion(new Random(1));
+        wheeled.Step(Frame, new MotionKeys { Wheel = 19 });
+        Run(wheeled, None, 1f);
+        Assert.Equal(0.95f, wheeled.Tilt, 4);
+        wheeled.Level();
+        Assert.Equal(new Vector3(0, -1, 0), Run(wheeled, None, 0.5f));
+        // Nor does a half-turned wheel notch left over from before come back.
+        wheeled.Step(Frame, new MotionKeys { Wheel = 0.6f });
+        wheeled.Level();
+        wheeled.Step(Frame, new MotionKeys { Wheel = 0.6f });
+        Assert.True(wheeled.IsUpright);
+
+        var held = new TiltMotion(new Random(1));
+        var keys = new MotionKeys { Right = true };
+        Run(held, keys, 1f);
+        float tipped = held.Tilt;
+        held.Level();
+        Run(held, keys, Frame);
+        Assert.True(held.Tilt >= tipped, $"a held key's tilt went from {tipped} to {held.Tilt}");
     }
 
     [Theory]
@@ -155,13 +230,17 @@ public class TiltMotionTests
         still.Step(Frame, keys);
         shaken.Step(Frame, keys with { Shake = true });
         var signs = new HashSet<int>();
+        // The shake screen's filter: seeded with the reading as it opens, it moves a sixtieth of the way each frame.
+        var filtered = shaken.Step(Frame, hold);
+        still.Step(Frame, hold);
         for (int i = 0; i < 120; i++)
         {
             var a = still.Step(Frame, hold);
             var b = shaken.Step(Frame, hold with { Shake = true });
             Assert.True(a.X == b.X && a.Y == b.Y, $"{pose}: shaking moved the screen axes from {a} to {b}");
-            // Every frame is a jolt the shake screen counts: 2 g or more off the steady reading.
-            Assert.InRange(MathF.Abs(b.Z - a.Z), TiltMotion.MinJolt, TiltMotion.MaxJolt);
+            // Every frame is a jolt the shake screen counts: 2 g or more off its filtered reading.
+            filtered = Vector3.Lerp(filtered, b, 1f / 60f);
+            Assert.True((b - filtered).LengthSquared() >= 4f, $"{pose}: frame {i} is only {(b - filtered).Length()} g off");
             signs.Add(Math.Sign(b.Z - a.Z));
         }
         Assert.Equal(2, signs.Count);

@@ -46,6 +46,19 @@ internal sealed class DrinkFixture : IDisposable
 
     public void SelectRecipe(EnumManager recipe) => UtilGame.SetDataInt(recipe.ToString(), 1);
 
+    /// <summary>Starts a normal drink of the recipe's kind (the recipe must be selected).</summary>
+    public void StartNormal(EnumManager recipe)
+    {
+        var start = (int)recipe switch
+        {
+            <= 13 => (Action)Controller.startGame,
+            <= 18 => Controller.startGame_Coffee,
+            <= 25 => Controller.startGame_Mocktail,
+            _ => Controller.startGame_Smoothie,
+        };
+        start();
+    }
+
     public void Dispose() => Game.Dispose();
 
     /// <summary>Sets every template field of a catalogue record to an empty template named after the field.</summary>

@@ -97,14 +97,7 @@ public class DrinkingLookTests
         {
             DrinkTemplates.Fill(fixture.Controller.dataLevel.data);
             fixture.SelectRecipe(recipe);
-            var start = (int)recipe switch
-            {
-                <= 13 => (Action)fixture.Controller.startGame,
-                <= 18 => fixture.Controller.startGame_Coffee,
-                <= 25 => fixture.Controller.startGame_Mocktail,
-                _ => fixture.Controller.startGame_Smoothie,
-            };
-            start();
+            fixture.StartNormal(recipe);
             var body = fixture.Controller.listLevelObject.Single();
             cup = body.GetComponentInChildren<Spaceship>()!;
             liquid = body.GetComponentsInChildren<SpriteRenderer>().Single(r => r.Name == "Liquid");

@@ -208,14 +208,78 @@ public class SpaceshipTests
         Assert.False(rig.Body.IsDestroyed);
     }
 
-    [Fact]
-    public void OnlyAboveHalfUpsideDownDoesTheCupRememberItWasTurnedOver()
+    public static TheoryData<float, bool, bool> UpsideDownReadings => new()
+    {
+        // a.y, the cup heads for the upside-down end, it remembers it was turned over
+        { 0.4f, false, false },
+        { 0.41f, true, false },
+        { 0.5f, true, false },
+        { 0.51f, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(UpsideDownReadings))]
+    public void AboveFourTenthsUpsideDownTheCupHeadsForItsEndAndOnlyAboveHalfItRemembers(float y, bool heads, bool remembers)
     {
         using var rig = new PlayCupRig();
         rig.Pour();
-        rig.Tilt(0f, 0.45f);
+        rig.Tilt(0f, y);
         rig.Game.Step(1);
-        Assert.False(rig.Cup.isDocNguoc);
+
+        // The upside-down end is at (3, -3): 4 units a second for a tenth of a second along the way there.
+        var moved = rig.Cup.Transform.Position;
+        Assert.Equal(heads, moved.X > 0.2f && moved.Y < -0.2f);
+        Assert.Equal(heads, rig.Cup.isSound);
+        Assert.Equal(remembers, rig.Cup.isDocNguoc);
+    }
+
+    public static TheoryData<float, bool> ReturnAngles => new()
+    {
+        // the cup's angle with the phone held at 0.85 g (which turns it toward 80), it comes back from upside down
+        { 79.9f, false },
+        { 80.1f, true },
+        { 120f, true },
+        { -10f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReturnAngles))]
+    public void TurnedOverTheCupComesBackOnlyWhileItsAngleReadsAboveEighty(float angle, bool comesBack)
+    {
+        using var rig = new PlayCupRig();
+        rig.Pour();
+        rig.Cup.isDocNguoc = true;
+        rig.Cup.Transform.Position = new System.Numerics.Vector3(1f, 0f, 0f);
+        rig.Cup.Transform.Rotation = Transform.FromAngle(angle);
+
+        // In the holding rung no side drinks and the cup does not rest, so only the way back can move it.
+        rig.Tilt(0.85f);
+        rig.Game.Step(1);
+
+        // Toward its point at (0, -1), 5 units a second.
+        Assert.Equal(comesBack ? 1f - 0.5f / MathF.Sqrt(2f) : 1f, rig.CupX, 4);
+    }
+
+    public static TheoryData<float, float, float, float> Turns => new()
+    {
+        // the cup's angle, a.x, a.y, its angle a 0.1 s frame later: a tenth of the way, through upright
+        { 150f, -0.95f, -0.3f, 150f + (-120f - 150f) * 0.1f },
+        { -150f, 0.95f, -0.3f, -150f + (120f + 150f) * 0.1f },
+        { 30f, 0f, 0.8f, 30f + (-180f - 30f) * 0.1f },
+        { -180f, 0f, -1f, -180f * 0.9f },
+        { 10f, 0.25f, -0.9f, 11f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void TheCupTurnsTowardItsAngleTheWayThroughUprightNeverOverTheBottom(float from, float x, float y, float to)
+    {
+        using var rig = new PlayCupRig();
+        rig.Pour();
+        rig.Cup.Transform.Rotation = Transform.FromAngle(from);
+        rig.Tilt(x, y);
+        rig.Game.Step(1);
+        Assert.Equal(to, Mathf.DeltaAngle(0f, rig.Cup.Transform.Angle), 2);
     }
 
     public static TheoryData<int, int, int, bool, bool, string> StoredLooks => new()

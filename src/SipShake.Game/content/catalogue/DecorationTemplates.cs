@@ -36,6 +36,7 @@ internal static class DecorationTemplates
         var hut = go.AddComponent<OngHut>();
         hut.rb = rb;
         hut.speed = StrawPush;
+        go.AddComponent<StrawOnCup>();
     });
 
     public static Template Sticker(string field, Sprite sprite) => new(field, go =>
@@ -46,5 +47,6 @@ internal static class DecorationTemplates
         image.PreserveAspect = true;
         image.RaycastTarget = true;
         go.AddComponent<MoveStick>();
+        go.AddComponent<StickerOnCup>();
     });
 }

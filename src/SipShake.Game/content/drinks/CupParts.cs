@@ -1,3 +1,4 @@
+using SipShake.Drink;
 using SipShake.Engine.Animation;
 using SipShake.Engine.Core;
 using SipShake.Engine.Physics;
@@ -55,4 +56,22 @@ internal sealed class CupParts
     public GameObject? PointRemain { get; init; }
     public GameObject? PointDocNguoc { get; init; }
     public GameObject? PointXuoiNguoc2 { get; init; }
+
+    /// <summary>The parts that the play cup and the DIY cup both drive, under the names of the fields that hold them.</summary>
+    public (string Field, object Part)[] Shared =>
+    [
+        (nameof(Spaceship.chim), Chim.Transform),
+        (nameof(Spaceship.chim_Lefp1), ChimLefp1.Transform),
+        (nameof(Spaceship.chim_Lefp2), ChimLefp2.Transform),
+        (nameof(Spaceship.bou), Bou),
+        (nameof(Spaceship.bou_Noi), BouNoi),
+        (nameof(Spaceship.anim), Anim),
+        (nameof(Spaceship.kem1), Kem1),
+        (nameof(Spaceship.kem2), Kem2),
+        (nameof(Spaceship.kem3), Kem3),
+        (nameof(Spaceship.cacao), Cacao),
+        (nameof(Spaceship.cacao2), Cacao2),
+        (nameof(Spaceship.botXanh), BotXanh),
+        (nameof(Spaceship.botXanh2), BotXanh2),
+    ];
 }

@@ -39,7 +39,8 @@ internal static class CupRig
     /// The cup's resting place in its body, and the places it is drunk towards. A sip lifts the cup only a little,
     /// so the tip and the sinking drink are what the player watches; the ends lie off the screen and far enough
     /// away that the cup is seen draining on its way out. Only x tells the cup it has arrived, so no end shares
-    /// its x with a place the cup rests at.
+    /// its x with a place the cup rests at. Back from upside down the cup stays where it comes back to, so that is
+    /// its resting place.
     /// </summary>
     public static readonly (string Name, Vector2 At)[] Points =
     [
@@ -50,7 +51,7 @@ internal static class CupRig
         ("pointEndRL", new(-4.6f, 3.4f)),
         ("pointRemain", new(0f, -0.45f)),
         ("pointDocNguoc", new(1f, 8.4f)),
-        ("pointXuoiNguoc2", new(0f, 0.6f)),
+        ("pointXuoiNguoc2", new(0f, -0.45f)),
     ];
 
     public static CupParts Build(GameObject root, DrinkArt art, bool diy)
@@ -169,13 +170,14 @@ internal static class CupRig
         return renderer;
     }
 
-    /// <summary>The chick on the left of the rim, and the spot above it that it hops to while the drink is drunk.</summary>
+    /// <summary>The chick on the left of the rim, and the spot on the rim it hops to while the drink is drunk: near enough
+    /// that, with the cup far over and drained at the finish, it is still seen sitting on the cup.</summary>
     private static (GameObject Chim, GameObject Resting, GameObject Drinking) Companion(GameObject cup, CupShape shape, Sprite chick)
     {
         float rimLeft = -shape.Half(shape.Top) + 34;
         var restAt = ArtSprite.ToLocal2(new Vector2(rimLeft, shape.Top + 2));
         var rest = Place(cup, "chim_Lefp1", restAt);
-        var drink = Place(cup, "chim_Lefp2", restAt + new Vector2(-0.35f, 0.95f));
+        var drink = Place(cup, "chim_Lefp2", restAt + new Vector2(-0.1f, 0.25f));
         var chim = Place(cup, "chim", restAt);
         var body = chim.CreateChild("Body");
         var renderer = body.AddComponent<SpriteRenderer>();

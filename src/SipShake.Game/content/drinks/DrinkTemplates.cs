@@ -53,19 +53,7 @@ public static class DrinkTemplates
         cup.pointRemain = parts.PointRemain?.Transform;
         cup.pointDocNguoc = parts.PointDocNguoc?.Transform;
         cup.pointXuoiNguoc2 = parts.PointXuoiNguoc2?.Transform;
-        cup.chim = parts.Chim.Transform;
-        cup.chim_Lefp1 = parts.ChimLefp1.Transform;
-        cup.chim_Lefp2 = parts.ChimLefp2.Transform;
-        cup.bou = parts.Bou;
-        cup.bou_Noi = parts.BouNoi;
-        cup.anim = parts.Anim;
-        cup.kem1 = parts.Kem1;
-        cup.kem2 = parts.Kem2;
-        cup.kem3 = parts.Kem3;
-        cup.cacao = parts.Cacao;
-        cup.cacao2 = parts.Cacao2;
-        cup.botXanh = parts.BotXanh;
-        cup.botXanh2 = parts.BotXanh2;
+        HandShared(cup, parts);
 
         var level = parts.Cup.AddComponent<DrinkLevel>();
         level.cup = cup;
@@ -87,20 +75,21 @@ public static class DrinkTemplates
     private static Boba_Diy DiyPour(CupParts parts)
     {
         var cup = parts.Cup.AddComponent<Boba_Diy>();
-        cup.chim = parts.Chim.Transform;
-        cup.chim_Lefp1 = parts.ChimLefp1.Transform;
-        cup.chim_Lefp2 = parts.ChimLefp2.Transform;
-        cup.bou = parts.Bou;
-        cup.bou_Noi = parts.BouNoi;
-        cup.anim = parts.Anim;
-        cup.kem1 = parts.Kem1;
-        cup.kem2 = parts.Kem2;
-        cup.kem3 = parts.Kem3;
-        cup.cacao = parts.Cacao;
-        cup.cacao2 = parts.Cacao2;
-        cup.botXanh = parts.BotXanh;
-        cup.botXanh2 = parts.BotXanh2;
+        HandShared(cup, parts);
         return cup;
+    }
+
+    /// <summary>
+    /// Hands a cup component the parts that both cups drive. Each names them alike, as fields of its own, so the
+    /// list of them is written once (<see cref="CupParts.Shared"/>).
+    /// </summary>
+    private static void HandShared(Component cup, CupParts parts)
+    {
+        var type = cup.GetType();
+        foreach (var (field, part) in parts.Shared)
+            (type.GetField(field, BindingFlags.Public | BindingFlags.Instance)
+                ?? throw new InvalidOperationException($"{type.Name} has no field {field}."))
+            .SetValue(cup, part);
     }
 
     private static void Set(Level level, string field, Template template) =>
