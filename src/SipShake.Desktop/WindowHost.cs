@@ -142,7 +142,6 @@ public sealed class WindowHost : IDisposable
                     Console.WriteLine($"{LayersLine} {GameLayers.Describe(open = now)}");
                 long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 runtime.Step(dt);
-                art.PrefetchAnimations(runtime);
                 if (runtime.Scenes.PendingLoad != null)
                 {
                     DrawGame(runtime, renderer);

@@ -50,6 +50,9 @@ public sealed class GameObject : EngineObject
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>How many objects its world had made before it: its place in creation order.</summary>
+    internal long Made { get; set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)

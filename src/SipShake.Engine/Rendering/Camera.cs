@@ -20,9 +20,8 @@ public sealed class Camera : Component
     {
         get
         {
-            var world = Runtime.Current.World;
             Camera? first = null;
-            foreach (var cam in world.FindAll<Camera>())
+            foreach (var cam in Runtime.Current.World.Cameras)
             {
                 if (!cam.IsActiveAndEnabled)
                     continue;
