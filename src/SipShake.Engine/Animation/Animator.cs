@@ -29,7 +29,7 @@ public sealed class Animator : Component
             controller = value;
             values.Clear();
             state = null;
-            // An animator is made by AddComponent, so it belongs to a game by now; one made with new is left alone.
+            // Only AddComponent gives an animator its object, and so its game.
             if (value != null)
                 GameObject?.Runtime.Pictures?.Animating(value);
         }

@@ -50,8 +50,8 @@ public sealed class GameObject : EngineObject
 
     internal bool DestroyQueued { get; set; }
 
-    /// <summary>How many objects its world had made before it: its place in creation order.</summary>
-    internal long Made { get; set; }
+    /// <summary>Its place among the objects its world has made, in the order they were made.</summary>
+    internal long Order { get; set; }
 
     public bool CompareTag(string tag) => Tag == tag;
 

@@ -121,7 +121,7 @@ public sealed partial class World
 
     internal void Register(GameObject go)
     {
-        go.Made = objectsMade++;
+        go.Order = objectsMade++;
         objects.Add(go);
         if (constructionDepth > 0)
         {
@@ -138,7 +138,7 @@ public sealed partial class World
     {
         if (c is Rendering.Camera camera)
         {
-            int at = cameras.FindLastIndex(other => other.GameObject.Made <= camera.GameObject.Made) + 1;
+            int at = cameras.FindLastIndex(other => other.GameObject.Order <= camera.GameObject.Order) + 1;
             cameras.Insert(at, camera);
         }
         if (c.GameObject.Live)

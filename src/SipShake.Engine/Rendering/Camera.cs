@@ -15,7 +15,10 @@ public sealed class Camera : Component
 
     public Rgba BackgroundColor { get; set; } = new(30, 24, 32);
 
-    /// <summary>The camera tagged "MainCamera" in the running game, or the first camera when none is tagged.</summary>
+    /// <summary>
+    /// The active camera tagged "MainCamera" in the running game or, when none is tagged, the first active camera
+    /// (of the object made first).
+    /// </summary>
     public static Camera? Main
     {
         get
