@@ -21,12 +21,12 @@ string data = Directory.CreateTempSubdirectory("sipshake-windowbench-").FullName
 try
 {
     PlayRoad.ReturningPlayer(data);
-    var runtime = GameBoot.Create(new BootOptions { DataFolder = data, RandomSeed = 5, LogToConsole = false });
+    // As the game does: pictures drawn ahead into the cache folder (the harness points XDG_CACHE_HOME at its own).
+    using var art = new ArtWorker(ArtCache.Open(Console.Error.WriteLine));
+    var runtime = GameBoot.Create(new BootOptions { DataFolder = data, RandomSeed = 5, LogToConsole = false }, art);
     using (runtime)
     {
         var fonts = GameFonts.Prepare(GameFonts.DefaultFolder);
-        // As the game does: pictures drawn ahead into the cache folder (the harness points XDG_CACHE_HOME at its own).
-        using var art = new ArtWorker(ArtCache.Open(Console.Error.WriteLine));
         using var window = WindowHost.Open(runtime.Screen.Width, runtime.Screen.Height, null, null, fonts, art, out var error);
         if (window is null)
         {

@@ -9,7 +9,8 @@ namespace SipShake.Desktop;
 /// Pictures drawn by an earlier run, kept in the user's cache folder so a later start uploads them instead of
 /// drawing them again. A picture is known by its sprite's name, size and pivot together with the build that
 /// drew it: the art is code, so a new build draws everything anew and the folders of older builds are removed.
-/// Each file carries a hash of its pixels; one that is short, foreign or damaged is ignored and drawn again.
+/// Each file carries a hash of its pixels; one that is short, foreign or damaged is ignored and drawn again, and
+/// so is an entry that is not a file at all (a folder, a FIFO): it is never opened, and the picture replaces it.
 /// Only the full-size level is kept, compressed: the smaller levels are quicker to make again than to read.
 /// </summary>
 public sealed class ArtCache
@@ -71,7 +72,7 @@ public sealed class ArtCache
         byte[] file;
         try
         {
-            if (!File.Exists(path))
+            if (!IsKept(path))
                 return null;
             file = File.ReadAllBytes(path);
         }
@@ -83,7 +84,15 @@ public sealed class ArtCache
     }
 
     /// <summary>Whether a file for the sprite is there (it may still turn out damaged when read).</summary>
-    public bool Has(Sprite sprite) => File.Exists(PathOf(sprite));
+    public bool Has(Sprite sprite) => IsKept(PathOf(sprite));
+
+    // A file this cache could have written: opening anything else could wait forever (a FIFO waits for a writer),
+    // and a FIFO, a socket or a device has no length.
+    private static bool IsKept(string path)
+    {
+        var entry = new FileInfo(path);
+        return entry.Exists && entry.Length >= HeaderLength;
+    }
 
     /// <summary>Keeps a sprite's pixels; a failed write only means the next start draws it again.</summary>
     public void Save(Sprite sprite, TexturePixels pixels)
@@ -96,11 +105,16 @@ public sealed class ArtCache
             using (var zip = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
                 zip.Write(pixels.Data, 0, pixels.Width * pixels.Height * pixels.Channels);
             var body = packed.GetBuffer().AsSpan(0, (int)packed.Length);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Made anew, never opened as it stands: whatever is there by that name (a FIFO) could block the write.
+            File.Delete(temporary);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(Header(pixels, body));
                 stream.Write(body);
             }
+            // A folder in the file's place is cleared away; a FIFO or any other file is replaced by the move.
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -62,7 +62,7 @@ public sealed class Startup : IDisposable
         }
         displayFound.Wait();
         var sound = Task.Run(RaylibAudio.OpenDevice);
-        var game = GameBoot.Start(checking.GetAwaiter().GetResult());
+        var game = GameBoot.Start(checking.GetAwaiter().GetResult(), art);
         art.PrefetchShownFirst(game);
         return new Booted(game, RaylibAudio.Install(game, sound.GetAwaiter().GetResult()));
     }

@@ -202,7 +202,6 @@ public sealed class WindowHost : IDisposable
             Console.WriteLine($"{LayersLine} {GameLayers.Describe(open = now)}");
         long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Step(dt);
-        art.PrefetchAnimations(runtime);
         var shake = runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale;
         if (runtime.Scenes.PendingLoad != null)
         {

@@ -69,6 +69,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The platform services of this game (ads, analytics, consent...), one per type.</summary>
     public InstanceRegistry Services { get; } = new();
 
+    /// <summary>Hears of this game's pictures as they are made, for a host that draws them ahead of their use.</summary>
+    public Rendering.IPictureListener? Pictures => Options.Pictures;
+
     /// <summary>The device's vibration, which the window host shows as a jitter of the picture.</summary>
     public DeviceFeedback Device { get; } = new();
 

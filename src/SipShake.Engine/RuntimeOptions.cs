@@ -1,4 +1,5 @@
 using SipShake.Engine.Core;
+using SipShake.Engine.Rendering;
 using SipShake.Engine.Storage;
 
 namespace SipShake.Engine;
@@ -21,4 +22,7 @@ public sealed class RuntimeOptions
 
     /// <summary>Seed for the shared random source; a time-based one when none is given.</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>Hears of the game's pictures as they are made; none for a host that draws nothing ahead.</summary>
+    public IPictureListener? Pictures { get; init; }
 }

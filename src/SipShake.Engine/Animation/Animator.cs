@@ -17,7 +17,10 @@ public sealed class Animator : Component
     private int entries;
     private float speed = 1f;
 
-    /// <summary>Setting a controller drops the current state and every parameter value set so far.</summary>
+    /// <summary>
+    /// Setting a controller drops the current state and every parameter value set so far, and tells the game's
+    /// picture listener, which wants the pictures of a clip before it plays through them.
+    /// </summary>
     public AnimatorController? Controller
     {
         get => controller;
@@ -26,6 +29,9 @@ public sealed class Animator : Component
             controller = value;
             values.Clear();
             state = null;
+            // Only AddComponent gives an animator its object, and so its game.
+            if (value != null)
+                GameObject?.Runtime.Pictures?.Animating(value);
         }
     }
 

@@ -54,4 +54,25 @@ public sealed class AnimatorController
     }
 
     public AnimatorState? FindState(string name) => states.GetValueOrDefault(name);
+
+    /// <summary>The pictures the sprite tracks of its states show, in the order of their keys.</summary>
+    public IEnumerable<Rendering.Sprite> Pictures
+    {
+        get
+        {
+            foreach (var state in states.Values)
+            {
+                foreach (var track in state.Clip.Tracks)
+                {
+                    if (track is not AnimationTrack<Rendering.Sprite?> pictures)
+                        continue;
+                    foreach (var key in pictures.Keys)
+                    {
+                        if (key.Value is { } sprite)
+                            yield return sprite;
+                    }
+                }
+            }
+        }
+    }
 }

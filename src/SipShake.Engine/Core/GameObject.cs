@@ -50,6 +50,9 @@ public sealed class GameObject : EngineObject
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Its place among the objects its world has made, in the order they were made.</summary>
+    internal long Order { get; set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)

@@ -111,6 +111,7 @@ public sealed partial class World
         updating.RemoveAll(static c => c.IsDestroyed);
         lateUpdating.RemoveAll(static c => c.IsDestroyed);
         fixedUpdating.RemoveAll(static c => c.IsDestroyed);
+        cameras.RemoveAll(static c => c.IsDestroyed);
     }
 
     private void DestroyNow(GameObject go)

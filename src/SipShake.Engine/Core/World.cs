@@ -33,6 +33,10 @@ public sealed partial class World
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
     private readonly List<Action<float>> fixedSystems = new();
+    // The cameras of the loaded scenes in the order their objects were made: the main camera is looked for
+    // among these, several times a frame, rather than among every object.
+    private readonly List<Rendering.Camera> cameras = new();
+    private long objectsMade;
     private int constructionDepth;
     private double fixedAccumulator;
 
@@ -51,6 +55,9 @@ public sealed partial class World
 
     /// <summary>Live and inactive objects of every loaded scene, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Every camera of the loaded scenes, active or not, in the order their objects were made.</summary>
+    internal IReadOnlyList<Rendering.Camera> Cameras => cameras;
 
     /// <summary>Adds a system (physics) that advances on every fixed step with the step's seconds.</summary>
     public void AddFixedStepSystem(Action<float> step) => fixedSystems.Add(step);
@@ -114,6 +121,7 @@ public sealed partial class World
 
     internal void Register(GameObject go)
     {
+        go.Order = objectsMade++;
         objects.Add(go);
         if (constructionDepth > 0)
         {
@@ -128,6 +136,11 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
+        if (c is Rendering.Camera camera)
+        {
+            int at = cameras.FindLastIndex(other => other.GameObject.Order <= camera.GameObject.Order) + 1;
+            cameras.Insert(at, camera);
+        }
         if (c.GameObject.Live)
             WakeAndEnable(c);
     }

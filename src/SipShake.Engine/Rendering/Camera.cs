@@ -15,14 +15,16 @@ public sealed class Camera : Component
 
     public Rgba BackgroundColor { get; set; } = new(30, 24, 32);
 
-    /// <summary>The camera tagged "MainCamera" in the running game, or the first camera when none is tagged.</summary>
+    /// <summary>
+    /// The active camera tagged "MainCamera" in the running game or, when none is tagged, the first active camera
+    /// (of the object made first).
+    /// </summary>
     public static Camera? Main
     {
         get
         {
-            var world = Runtime.Current.World;
             Camera? first = null;
-            foreach (var cam in world.FindAll<Camera>())
+            foreach (var cam in Runtime.Current.World.Cameras)
             {
                 if (!cam.IsActiveAndEnabled)
                     continue;

@@ -20,14 +20,8 @@ public sealed class Sprite
         this.rasterize = rasterize;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         PixelsPerUnit = pixelsPerUnit;
-        Made?.Invoke(this);
+        Runtime.CurrentOrNull?.Pictures?.Made(this);
     }
-
-    /// <summary>
-    /// Raised for every sprite as it is made, on the thread that made it: a host that draws pictures ahead of
-    /// their first use listens, since a scene's pictures are made long before they are shown.
-    /// </summary>
-    public static event Action<Sprite>? Made;
 
     public string Name { get; }
 

@@ -1,5 +1,6 @@
 using SipShake.Engine;
 using SipShake.Engine.Core;
+using SipShake.Engine.Rendering;
 using SipShake.Engine.Storage;
 using SipShake.Content.Scenes;
 
@@ -17,7 +18,8 @@ public static class GameBoot
     public const string GameScene = "GameUpdate";
     public const string LogFileName = "game.log";
 
-    public static Runtime Create(BootOptions options) => Start(Prepare(options));
+    /// <param name="pictures">Hears of the game's pictures as they are made (a host that draws them ahead).</param>
+    public static Runtime Create(BootOptions options, IPictureListener? pictures = null) => Start(Prepare(options), pictures);
 
     /// <summary>Everything a start needs from outside the game, checked.</summary>
     /// <exception cref="SettingsException">The settings file cannot be used.</exception>
@@ -60,7 +62,8 @@ public static class GameBoot
     }
 
     /// <summary>Builds the game on what <see cref="Prepare"/> accepted; the game owns the store and the log from here.</summary>
-    public static Runtime Start(PreparedGame prepared)
+    /// <param name="pictures">Hears of the game's pictures as they are made, from the first (a host that draws them ahead).</param>
+    public static Runtime Start(PreparedGame prepared, IPictureListener? pictures = null)
     {
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -70,6 +73,7 @@ public static class GameBoot
             ScreenWidth = prepared.Options.ScreenWidth,
             ScreenHeight = prepared.Options.ScreenHeight,
             RandomSeed = prepared.Options.RandomSeed,
+            Pictures = pictures,
         });
         prepared.Started();
         var context = new GameContext(prepared.Settings, prepared.DataFolder);

@@ -1,15 +1,26 @@
+using System.Runtime.InteropServices;
 using SipShake.Desktop;
+using SipShake.Engine;
+using SipShake.Engine.Animation;
+using SipShake.Engine.Core;
+using SipShake.Engine.Hosting;
 using SipShake.Engine.Rendering;
 
 namespace SipShake.Tests.Desktop;
 
 /// <summary>Pictures kept between runs: read back instead of drawn, drawn anew when changed or damaged.</summary>
-[Collection(nameof(ArtCacheTests))]
 public sealed class ArtCacheTests : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("sipshake-artcache-").FullName;
 
     public void Dispose() => Directory.Delete(home, recursive: true);
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
+
+    // A game of its own whose pictures the worker hears of, as the desktop host's does.
+    private static Runtime GameFor(IPictureListener pictures) =>
+        new(new RuntimeOptions { Pictures = pictures, Log = new Log { ToConsole = false } });
 
     private static Sprite Counted(string name, int size, Box<int> draws) => new(name, size, size, () =>
     {
@@ -62,7 +73,9 @@ public sealed class ArtCacheTests : IDisposable
     [InlineData("truncate")]
     [InlineData("empty")]
     [InlineData("foreign")]
-    public void ADamagedFileIsIgnoredAndReplaced(string damage)
+    [InlineData("fifo")] // opened, it would wait for a writer that never comes
+    [InlineData("folder")]
+    public async Task ADamagedFileIsIgnoredAndReplaced(string damage)
     {
         var draws = new Box<int>();
         var cache = ArtCache.OpenIn(home);
@@ -81,14 +94,24 @@ public sealed class ArtCacheTests : IDisposable
             case "empty":
                 bytes = [];
                 break;
-            default:
+            case "foreign":
                 bytes = "not a picture at all, but long enough to have a header of its own"u8.ToArray();
                 break;
         }
-        File.WriteAllBytes(path, bytes);
+        File.Delete(path);
+        if (damage == "fifo")
+            Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
+        else if (damage == "folder")
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), "x");
+        else
+            File.WriteAllBytes(path, bytes);
 
-        Assert.Null(cache.Load(sprite));
-        var again = Take(cache, Counted("card", 40, draws));
+        // A read that waits forever fails the test rather than holding the run.
+        var again = await Task.Run(() =>
+        {
+            Assert.Null(cache.Load(sprite));
+            return Take(cache, Counted("card", 40, draws));
+        }).WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Equal(2, draws.Value);
         Assert.Equal(good.Data, again.Data);
@@ -96,11 +119,12 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void SpritesMadeWhileTheWorkerRunsAreDrawnIntoTheCacheBeforeAnyoneAsks()
+    public void SpritesTheGameMakesAreDrawnIntoTheCacheBeforeAnyoneAsks()
     {
         var draws = new Box<int>();
         var cache = ArtCache.OpenIn(home);
         using (var art = new ArtWorker(cache, workers: 2))
+        using (GameFor(art))
         {
             art.StartDrawingAhead();
             var sprites = Enumerable.Range(0, 6).Select(i => Counted("ahead" + i, 24, draws)).ToList();
@@ -110,6 +134,59 @@ public sealed class ArtCacheTests : IDisposable
             Assert.All(sprites, s => Assert.NotNull(cache.Load(s)));
         }
         Assert.Equal(6, draws.Value);
+    }
+
+    // Every test runs its own game side by side with the others: a worker drawing every picture of the process
+    // would make each test's few wait behind thousands.
+    [Fact]
+    public void ASpriteOfAnotherGameIsNotDrawnAhead()
+    {
+        var draws = new Box<int>();
+        var cache = ArtCache.OpenIn(home);
+        using var art = new ArtWorker(cache, workers: 1);
+        using var ours = GameFor(art);
+        using var other = new Runtime(new RuntimeOptions { Log = new Log { ToConsole = false } });
+        art.StartDrawingAhead();
+
+        var elsewhere = Counted("elsewhere", 24, draws);
+        ours.MakeCurrent();
+        var here = Counted("here", 24, draws);
+
+        // One worker takes the line in order: a picture of the other game would have been drawn first.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (art.DrawingAhead > 0 && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Assert.NotNull(cache.Load(here));
+        Assert.False(File.Exists(cache.PathOf(elsewhere)));
+        Assert.Equal(1, draws.Value);
+    }
+
+    // A pour runs through a dozen pictures within seconds: each must be ready before its turn comes.
+    [Fact]
+    public void ThePicturesOfAnAnimationGivenMidGameAreDrawnBeforeTheyAreAskedFor()
+    {
+        var draws = new Box<int>();
+        using var art = new ArtWorker(workers: 1);
+        using var game = GameFor(art);
+        game.Scenes.Register("Play", _ => { });
+        game.Scenes.LoadSceneNow("Play");
+        new HeadlessHost(game, 0.1f).Step(2);
+        var frames = new[] { Counted("rise0", 16, draws), Counted("rise1", 16, draws) };
+        var clip = new AnimationClip("Pour", 1f).Add(AnimationTrack.Sprite("",
+            new Keyframe<Sprite?>(0f, frames[0]), new Keyframe<Sprite?>(0.5f, frames[1])));
+
+        new GameObject("cup").AddComponent<Animator>().Controller = new AnimatorController().AddState("Pour", clip);
+
+        var drawn = new List<Sprite>();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (drawn.Count < frames.Length && DateTime.UtcNow < deadline)
+        {
+            if (art.TryTakeFinished(out var sprite, out _))
+                drawn.Add(sprite);
+            else
+                Thread.Sleep(10);
+        }
+        Assert.Equal(frames, drawn);
     }
 
     // The window keeps each picture as a texture; the sprite holding its own copy as well would double the
@@ -149,10 +226,3 @@ public sealed class ArtCacheTests : IDisposable
         public T Value = default!;
     }
 }
-
-/// <summary>
-/// An art worker hears of every picture made in the process; beside other tests building whole scenes, the few
-/// pictures of a test would wait behind thousands of theirs.
-/// </summary>
-[CollectionDefinition(nameof(ArtCacheTests), DisableParallelization = true)]
-public sealed class ArtCacheRunsAlone;
