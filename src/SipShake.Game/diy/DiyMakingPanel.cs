@@ -1,5 +1,6 @@
 using SipShake.Drink;
 using SipShake.Engine.Core;
+using SipShake.Menus;
 using SipShake.Services;
 using SipShake.State;
 
@@ -114,18 +115,14 @@ public abstract partial class DiyMakingPanel : Component
     {
         AdsManager.Instance?.showIntertital();
         AudioManager.Instance.Vib();
-        if (inTop == 1)
-        {
-            Show(handTutorial, false);
-            Show(ListTopping, false);
-            inTop = 0;
-        }
-        else if (inTop == 0)
-        {
-            Show(ListTopping, true);
-            inTop = 1;
-        }
+        ListTab.Press(ListTopping, ref inTop, handTutorial);
     }
+
+    /// <summary>The topping list is open on screen.</summary>
+    public bool HasOpenList => ListTab.IsOpen(ListTopping, inTop);
+
+    /// <summary>Closes the open topping list as its tab does, without the ad offer and the buzz of a press.</summary>
+    public bool CloseList() => HasOpenList && ListTab.Close(ListTopping, ref inTop, handTutorial);
 
     /// <summary>Turns the topping list to its other page.</summary>
     public void Btn_List()
