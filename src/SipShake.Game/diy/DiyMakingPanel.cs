@@ -55,13 +55,7 @@ public abstract partial class DiyMakingPanel : Component
     }
 
     // Once per load of the game scene.
-    protected override void Start()
-    {
-        if (GameData.Hand_TutorialTopping != 0)
-            return;
-        Show(handTutorial0, true);
-        Invoke(nameof(WaitHand), 1.5f);
-    }
+    protected override void Start() => ListTab.HintOnFirstStart(this, handTutorial0, nameof(WaitHand));
 
     /// <summary>
     /// Back to the base grid with its first slot chosen, no pieces counted and no marker. The selection flags are

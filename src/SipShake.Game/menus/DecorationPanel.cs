@@ -3,7 +3,6 @@ using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
 using SipShake.Services;
-using SipShake.State;
 
 namespace SipShake.Menus;
 
@@ -62,13 +61,7 @@ public abstract partial class DecorationPanel : Component
             game.ValueTopping = 0;
     }
 
-    protected override void Start()
-    {
-        if (GameData.Hand_TutorialTopping != 0)
-            return;
-        Show(handTutorial0, true);
-        Invoke(nameof(WaitHand), 1.5f);
-    }
+    protected override void Start() => ListTab.HintOnFirstStart(this, handTutorial0, nameof(WaitHand));
 
     /// <summary>The kind's own step of the enabling, after the marker is removed.</summary>
     protected virtual void OnShownForKind() { }

@@ -1,4 +1,5 @@
 using SipShake.Engine.Core;
+using SipShake.State;
 
 namespace SipShake.Menus;
 
@@ -28,6 +29,18 @@ public static class ListTab
         Show(list, false);
         state = 0;
         return true;
+    }
+
+    /// <summary>
+    /// Until the player has seen the topping hint, a panel's first start shows the hand pointing at its toppings tab
+    /// and has <paramref name="panel"/>'s <paramref name="hide"/> called by name 1.5 s later.
+    /// </summary>
+    public static void HintOnFirstStart(Component panel, GameObject? hand, string hide)
+    {
+        if (GameData.Hand_TutorialTopping != 0)
+            return;
+        Show(hand, true);
+        panel.Invoke(hide, 1.5f);
     }
 
     /// <summary>The list is open and on screen, so a close has something to close.</summary>
