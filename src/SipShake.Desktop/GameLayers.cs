@@ -18,8 +18,17 @@ public sealed class GameLayers(Runtime runtime)
     public string Describe()
     {
         var open = game.Open;
-        return open.Count == 0 ? "none" : string.Join(", ", open.Select(Overlays.Name));
+        // Asked every frame and nearly always the same: the words are made again only when something changed.
+        if (!open.SequenceEqual(described))
+        {
+            described = open;
+            description = open.Count == 0 ? "none" : string.Join(", ", open.Select(Overlays.Name));
+        }
+        return description;
     }
+
+    private IReadOnlyList<Overlay> described = [];
+    private string description = "none";
 
     /// <summary>
     /// The banner as <see cref="Refresh"/> last read it. The window draws its card and gauge from this, since it

@@ -115,12 +115,15 @@ public sealed class Overlays(Runtime runtime)
                 yield return (Overlay.Settings, () => { settings.BtnOk(); return true; });
             foreach (var kind in DiyKind.All)
             {
-                if (kind.DecorationPanel(ui)?.GetComponent<DecorationPanel>() is { IsActiveAndEnabled: true, HasOpenList: true } decoration)
+                // Asked every frame: the panels' objects first, their components only for the one on screen.
+                if (kind.DecorationPanel(ui) is { ActiveInHierarchy: true } shown &&
+                    shown.GetComponent<DecorationPanel>() is { IsActiveAndEnabled: true, HasOpenList: true } decoration)
                 {
                     yield return (Overlay.List, decoration.CloseList);
                     break;
                 }
-                if (kind.MakingPanel(ui)?.GetComponent<DiyMakingPanel>() is { IsActiveAndEnabled: true, HasOpenList: true } making)
+                if (kind.MakingPanel(ui) is { ActiveInHierarchy: true } building &&
+                    building.GetComponent<DiyMakingPanel>() is { IsActiveAndEnabled: true, HasOpenList: true } making)
                 {
                     yield return (Overlay.List, making.CloseList);
                     break;
