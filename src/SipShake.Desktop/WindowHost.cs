@@ -18,7 +18,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Printed, with what was closed, when Esc closes something.</summary>
     public const string EscapeLine = "Esc closed";
 
-    /// <summary>Printed, with <see cref="GameLayers.Open"/>, whenever a consent form or an ad comes or goes.</summary>
+    /// <summary>Printed, with <see cref="GameLayers.Describe"/>, whenever something comes or goes over the game.</summary>
     public const string LayersLine = "over the game:";
 
     /// <summary>Printed once the game scene's first frame is on screen with all its pictures there.</summary>
@@ -120,7 +120,7 @@ public sealed class WindowHost : IDisposable
         // The game was booted on another thread; its single instances are looked up on this one from the first frame.
         runtime.MakeCurrent();
         var layers = new GameLayers(runtime);
-        int open = 0;
+        string open = "none";
         runtime.Scenes.HostRunsLoads = true;
         // What the game was last told of the window: a minimised game is a phone in the background.
         bool gameFocused = true, gamePaused = false;
@@ -190,7 +190,7 @@ public sealed class WindowHost : IDisposable
     // One frame of a running game: the host's own input and layers, the game's step, then its drawing, unless the
     // step asked for a new scene (built elsewhere), took long, or left pictures missing; then the window holds.
     // Answers how far the picture is nudged while the device vibrates, asked before any scene starts building.
-    private System.Numerics.Vector2 RunFrame(Runtime runtime, RaylibRenderer renderer, float dt, Letterbox box, GameLayers layers, ref int open)
+    private System.Numerics.Vector2 RunFrame(Runtime runtime, RaylibRenderer renderer, float dt, Letterbox box, GameLayers layers, ref string open)
     {
         input.BeginFrame();
         layers.Refresh();
@@ -198,8 +198,8 @@ public sealed class WindowHost : IDisposable
         if (input.KeyPressed(KeyboardKey.Escape) && !overlay.BlocksKeys && layers.CloseTopmost() is { } closed)
             Console.WriteLine($"{EscapeLine} {closed}");
         motion.Update(dt, input, box, overlay.BlocksPointer);
-        if (layers.Open is var now && now != open)
-            Console.WriteLine($"{LayersLine} {GameLayers.Describe(open = now)}");
+        if (layers.Describe() is var now && now != open)
+            Console.WriteLine($"{LayersLine} {open = now}");
         long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Step(dt);
         var shake = runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale;

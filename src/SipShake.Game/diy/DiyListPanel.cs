@@ -20,18 +20,18 @@ public abstract class DiyListPanel : Component
 
     protected abstract DiyKind Kind { get; }
 
-    /// <summary>Each base's entry template, in list order.</summary>
-    protected abstract IEnumerable<(EnumManager Recipe, Template? Entry)> Templates { get; }
+    /// <summary>The entry template of one of the kind's bases.</summary>
+    protected abstract Template? EntryOf(EnumManager recipe);
 
     protected override void OnEnable()
     {
         var ui = UIController.Instance;
         Kind.Count(ui) = 0;
-        foreach (var (recipe, entry) in Templates)
+        foreach (var recipe in Kind.ListOrder)
         {
             // Only a flag of exactly 1 lists the drink; anything else stored there leaves it out.
             if (Kind.ReadSavedFlag(recipe) == 1)
-                SpawnEntities(entry);
+                SpawnEntities(EntryOf(recipe));
         }
         Kind.ShowCount(ui);
     }

@@ -1,5 +1,6 @@
 using SipShake.Drink;
 using SipShake.Engine.Core;
+using SipShake.Menus;
 using SipShake.Services;
 using SipShake.State;
 
@@ -54,13 +55,7 @@ public abstract partial class DiyMakingPanel : Component
     }
 
     // Once per load of the game scene.
-    protected override void Start()
-    {
-        if (GameData.Hand_TutorialTopping != 0)
-            return;
-        Show(handTutorial0, true);
-        Invoke(nameof(WaitHand), 1.5f);
-    }
+    protected override void Start() => ListTab.HintOnFirstStart(this, handTutorial0, nameof(WaitHand));
 
     /// <summary>
     /// Back to the base grid with its first slot chosen, no pieces counted and no marker. The selection flags are
@@ -114,18 +109,14 @@ public abstract partial class DiyMakingPanel : Component
     {
         AdsManager.Instance?.showIntertital();
         AudioManager.Instance.Vib();
-        if (inTop == 1)
-        {
-            Show(handTutorial, false);
-            Show(ListTopping, false);
-            inTop = 0;
-        }
-        else if (inTop == 0)
-        {
-            Show(ListTopping, true);
-            inTop = 1;
-        }
+        ListTab.Press(ListTopping, ref inTop, handTutorial);
     }
+
+    /// <summary>The topping list is open on screen.</summary>
+    public bool HasOpenList => ListTab.IsOpen(ListTopping, inTop);
+
+    /// <summary>Closes the open topping list as its tab does, without the ad offer and the buzz of a press.</summary>
+    public bool CloseList() => HasOpenList && ListTab.Close(ListTopping, ref inTop, handTutorial);
 
     /// <summary>Turns the topping list to its other page.</summary>
     public void Btn_List()

@@ -11,21 +11,22 @@ public sealed class PanelDIY : DiyListPanel
 
     protected override DiyKind Kind => DiyKind.BubbleTea;
 
-    protected override IEnumerable<(EnumManager, Template?)> Templates =>
-    [
-        (EnumManager.boba_ChanTrau, bb_ChanTran),
-        (EnumManager.boba_Hong, bb_Hong),
-        (EnumManager.boba_Matcha, bb_MatCha),
-        (EnumManager.boba_Kem, bb_Kem),
-        (EnumManager.boba_Thach, bb_Thach),
-        (EnumManager.boba_DoDen, bb_DoDen),
-        (EnumManager.boba_3Mau, bb_3Mau),
-        (EnumManager.boba_CamXa, bb_CamXa),
-        (EnumManager.boba_CaPhe, bb_Caphe),
-        (EnumManager.boba_KhoaiMon, bb_KhoaiMon),
-        (EnumManager.boba_SuaDen, bb_SuaDen),
-        (EnumManager.boba_TraXanh, bb_TraXanh),
-        (EnumManager.boba_Trung, bb_Trung),
-        (EnumManager.boba_TuyetHong, bb_TuyetHong),
-    ];
+    protected override Template? EntryOf(EnumManager recipe) => recipe switch
+    {
+        EnumManager.boba_ChanTrau => bb_ChanTran,
+        EnumManager.boba_Hong => bb_Hong,
+        EnumManager.boba_Matcha => bb_MatCha,
+        EnumManager.boba_Kem => bb_Kem,
+        EnumManager.boba_Thach => bb_Thach,
+        EnumManager.boba_DoDen => bb_DoDen,
+        EnumManager.boba_3Mau => bb_3Mau,
+        EnumManager.boba_CamXa => bb_CamXa,
+        EnumManager.boba_CaPhe => bb_Caphe,
+        EnumManager.boba_KhoaiMon => bb_KhoaiMon,
+        EnumManager.boba_SuaDen => bb_SuaDen,
+        EnumManager.boba_TraXanh => bb_TraXanh,
+        EnumManager.boba_Trung => bb_Trung,
+        EnumManager.boba_TuyetHong => bb_TuyetHong,
+        _ => null,
+    };
 }

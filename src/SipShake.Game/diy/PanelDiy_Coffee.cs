@@ -10,12 +10,13 @@ public sealed class PanelDiy_Coffee : DiyListPanel
 
     protected override DiyKind Kind => DiyKind.Coffee;
 
-    protected override IEnumerable<(EnumManager, Template?)> Templates =>
-    [
-        (EnumManager.coffee_americano, coffee_americano),
-        (EnumManager.coffee_esspresso, coffee_esspresso),
-        (EnumManager.coffee_mocha, coffee_mocha),
-        (EnumManager.coffee_macchiato, coffee_macchiato),
-        (EnumManager.coffee_coldbrew, coffee_coldbrew),
-    ];
+    protected override Template? EntryOf(EnumManager recipe) => recipe switch
+    {
+        EnumManager.coffee_americano => coffee_americano,
+        EnumManager.coffee_esspresso => coffee_esspresso,
+        EnumManager.coffee_mocha => coffee_mocha,
+        EnumManager.coffee_macchiato => coffee_macchiato,
+        EnumManager.coffee_coldbrew => coffee_coldbrew,
+        _ => null,
+    };
 }

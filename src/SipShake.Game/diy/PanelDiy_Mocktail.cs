@@ -10,14 +10,15 @@ public sealed class PanelDiy_Mocktail : DiyListPanel
 
     protected override DiyKind Kind => DiyKind.Mocktail;
 
-    protected override IEnumerable<(EnumManager, Template?)> Templates =>
-    [
-        (EnumManager.taik_mary, tail_mary),
-        (EnumManager.taik_lagoon, tail_lagoon),
-        (EnumManager.taik_derella, tail_derella),
-        (EnumManager.taik_mojito, tail_mojito),
-        (EnumManager.taik_belini, tail_belini),
-        (EnumManager.taik_belini2, tail_belini2),
-        (EnumManager.taik_shirley, tail_shirley),
-    ];
+    protected override Template? EntryOf(EnumManager recipe) => recipe switch
+    {
+        EnumManager.taik_mary => tail_mary,
+        EnumManager.taik_lagoon => tail_lagoon,
+        EnumManager.taik_derella => tail_derella,
+        EnumManager.taik_mojito => tail_mojito,
+        EnumManager.taik_belini => tail_belini,
+        EnumManager.taik_belini2 => tail_belini2,
+        EnumManager.taik_shirley => tail_shirley,
+        _ => null,
+    };
 }

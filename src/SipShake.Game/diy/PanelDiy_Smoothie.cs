@@ -10,14 +10,15 @@ public sealed class PanelDiy_Smoothie : DiyListPanel
 
     protected override DiyKind Kind => DiyKind.Smoothie;
 
-    protected override IEnumerable<(EnumManager, Template?)> Templates =>
-    [
-        (EnumManager.smooth_cherry, smooth_cherry),
-        (EnumManager.smooth_kale, smooth_kale),
-        (EnumManager.smooth_lemon, smooth_lemon),
-        (EnumManager.smooth_mango, smooth_mango),
-        (EnumManager.smooth_orange, smooth_orange),
-        (EnumManager.smooth_peaches, smooth_peaches),
-        (EnumManager.smooth_straw, smooth_straw),
-    ];
+    protected override Template? EntryOf(EnumManager recipe) => recipe switch
+    {
+        EnumManager.smooth_cherry => smooth_cherry,
+        EnumManager.smooth_kale => smooth_kale,
+        EnumManager.smooth_lemon => smooth_lemon,
+        EnumManager.smooth_mango => smooth_mango,
+        EnumManager.smooth_orange => smooth_orange,
+        EnumManager.smooth_peaches => smooth_peaches,
+        EnumManager.smooth_straw => smooth_straw,
+        _ => null,
+    };
 }

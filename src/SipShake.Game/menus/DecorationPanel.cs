@@ -3,7 +3,6 @@ using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
 using SipShake.Services;
-using SipShake.State;
 
 namespace SipShake.Menus;
 
@@ -62,13 +61,7 @@ public abstract partial class DecorationPanel : Component
             game.ValueTopping = 0;
     }
 
-    protected override void Start()
-    {
-        if (GameData.Hand_TutorialTopping != 0)
-            return;
-        Show(handTutorial0, true);
-        Invoke(nameof(WaitHand), 1.5f);
-    }
+    protected override void Start() => ListTab.HintOnFirstStart(this, handTutorial0, nameof(WaitHand));
 
     /// <summary>The kind's own step of the enabling, after the marker is removed.</summary>
     protected virtual void OnShownForKind() { }
@@ -90,17 +83,7 @@ public abstract partial class DecorationPanel : Component
     {
         OfferInterstitial();
         AudioManager.Instance.Vib();
-        if (inTop == 1)
-        {
-            Show(handTutorial, false);
-            Show(ListTopping, false);
-            inTop = 0;
-        }
-        else if (inTop == 0)
-        {
-            Show(ListTopping, true);
-            inTop = 1;
-        }
+        ListTab.Press(ListTopping, ref inTop, handTutorial);
     }
 
     public void Btn_BG()
@@ -110,7 +93,7 @@ public abstract partial class DecorationPanel : Component
         Show(ListCup, false);
         Show(ListOnghut, false);
         inOngHut = inCup = 0;
-        inBg = Toggle(ListBG, inBg);
+        ListTab.Press(ListBG, ref inBg);
     }
 
     public void Btn_OngHut()
@@ -120,7 +103,7 @@ public abstract partial class DecorationPanel : Component
         Show(ListBG, false);
         Show(ListCup, false);
         inBg = inCup = 0;
-        inOngHut = Toggle(ListOnghut, inOngHut);
+        ListTab.Press(ListOnghut, ref inOngHut);
     }
 
     public void Btn_Cup()
@@ -130,7 +113,27 @@ public abstract partial class DecorationPanel : Component
         Show(ListBG, false);
         Show(ListOnghut, false);
         inBg = inOngHut = 0;
-        inCup = Toggle(ListCup, inCup);
+        ListTab.Press(ListCup, ref inCup);
+    }
+
+    /// <summary>One of the lists is open on screen.</summary>
+    public bool HasOpenList =>
+        ListTab.IsOpen(ListCup, inCup) || ListTab.IsOpen(ListOnghut, inOngHut) || ListTab.IsOpen(ListBG, inBg) ||
+        ListTab.IsOpen(ListTopping, inTop);
+
+    /// <summary>
+    /// Closes the open list drawn on top (the background, straw and cup lists lie over the topping list) as its tab
+    /// does, without the ad offer and the buzz of a press; the cup design stays. False when no list was open.
+    /// </summary>
+    public bool CloseList()
+    {
+        if (ListTab.IsOpen(ListCup, inCup))
+            return ListTab.Close(ListCup, ref inCup);
+        if (ListTab.IsOpen(ListOnghut, inOngHut))
+            return ListTab.Close(ListOnghut, ref inOngHut);
+        if (ListTab.IsOpen(ListBG, inBg))
+            return ListTab.Close(ListBG, ref inBg);
+        return ListTab.IsOpen(ListTopping, inTop) && ListTab.Close(ListTopping, ref inTop, handTutorial);
     }
 
     /// <summary>Flips each part by its own visibility; <see cref="isOff"/> is left as it is.</summary>
@@ -184,22 +187,6 @@ public abstract partial class DecorationPanel : Component
         4 => ui.panelDIY_Smoothie,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Drink kinds are 1 to 4."),
     };
-
-    // Open (0 → 1) or close (1 → 0) a list; any other state is left alone.
-    private static int Toggle(GameObject? list, int state)
-    {
-        if (state == 1)
-        {
-            Show(list, false);
-            return 0;
-        }
-        if (state == 0)
-        {
-            Show(list, true);
-            return 1;
-        }
-        return state;
-    }
 
     private static void OfferInterstitial() => AdsManager.Instance?.showIntertital();
 

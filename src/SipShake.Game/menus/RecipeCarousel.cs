@@ -39,12 +39,10 @@ public abstract class RecipeCarousel : Component
     public void Drink()
     {
         var table = KindTable;
-        if (table.ZeroesCupLook)
-        {
-            GameData.Cream_Number = 0;
-            GameData.Number_CaoCao = 0;
-            GameData.Number_MatCha = 0;
-        }
+        // A recipe's cup starts with its own plain look, whatever cream and powder a replayed DIY drink left stored.
+        GameData.Cream_Number = 0;
+        GameData.Number_CaoCao = 0;
+        GameData.Number_MatCha = 0;
         AdsManager.Instance?.HideBanner();
         AudioManager.Instance.Vib();
         var ui = UIController.Instance;

@@ -127,7 +127,7 @@ public class CatalogueContentTests
             Assert.Same(straw.GetComponent<Rigidbody2D>(), hut.rb);
             Assert.Equal(RigidbodyType2D.Dynamic, hut.rb!.BodyType);
             Assert.Equal(40f, hut.speed);
-            Assert.Equal(new Vector2(0.35f, 6f), straw.GetComponent<BoxCollider2D>()!.Size);
+            Assert.Equal(new Vector2(0.35f, 5.2f), straw.GetComponent<BoxCollider2D>()!.Size);
             Assert.True(straw.GetComponent<SpriteRenderer>()!.SortingOrder < CatalogueContent.PieceSortingOrder);
             Assert.Equal("Chia", straw.Tag);
         });

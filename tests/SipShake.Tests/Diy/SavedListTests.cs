@@ -37,14 +37,16 @@ public class SavedListTests
         using var scene = new SavedDrinkScene();
         Save(boba_DoDen);
         Save(boba_Thach);
+        Save(boba_Kem);
         Save(boba_ChanTrau);
         GameData.DIY_Hong = 2; // only a flag of exactly 1 lists a drink
 
         var list = OpenList(scene, 1);
 
-        Assert.Equal(["entry_boba_ChanTrau", "entry_boba_Thach", "entry_boba_DoDen"], Shown(list));
-        Assert.Equal("3/14", scene.Registry.txtNumber!.Value);
-        Assert.Equal(3, scene.Registry.numberSpawn);
+        // Member order, with the jelly tea before the red-bean one.
+        Assert.Equal(["entry_boba_ChanTrau", "entry_boba_Kem", "entry_boba_Thach", "entry_boba_DoDen"], Shown(list));
+        Assert.Equal("4/14", scene.Registry.txtNumber!.Value);
+        Assert.Equal(4, scene.Registry.numberSpawn);
         Assert.False(scene.ListPanel(1).Transform.Find("Empty")!.GameObject.ActiveSelf);
     }
 

@@ -33,9 +33,12 @@ public class HomePanelTests
 
         scene.Tap("Drink");
 
-        // Only the smoothie keeps the stored cup look; the others start from a plain cup.
-        int[] look = [GameData.Cream_Number, GameData.Number_CaoCao, GameData.Number_MatCha];
-        Assert.Equal(kind == 4 ? [2, 1, 2] : [0, 0, 0], look);
+        // Whatever cream and powder a replayed DIY drink left stored, a recipe's cup starts plain, the smoothie's too.
+        Assert.Equal((0, 0, 0), (GameData.Cream_Number, GameData.Number_CaoCao, GameData.Number_MatCha));
+        var cup = scene.Controller.listLevelObject.Single().GetComponentInChildren<Spaceship>()!;
+        scene.Host.Step();
+        Assert.False(cup.kem2!.GameObject.ActiveSelf || cup.kem3!.GameObject.ActiveSelf);
+        Assert.DoesNotContain(cup.kem1!.Sprite, new[] { cup.cacao, cup.cacao2, cup.botXanh, cup.botXanh2 });
         Assert.True(PlayPanel(scene.Registry, kind).ActiveSelf);
         Assert.False(scene.Registry.panelHome!.ActiveSelf);
         Assert.True(scene.Registry.UI_BG_Down!.ActiveSelf);

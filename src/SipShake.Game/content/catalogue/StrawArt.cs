@@ -12,7 +12,7 @@ internal sealed record StrawDesign(string Field, Rgba Color, StrawPrint? Print =
 internal delegate void StrawPrint(Painter p, RectF tube);
 
 /// <summary>
-/// Draws straws: a tube 0.35 by 6 world units, lit as a cylinder, with its print, an optional corrugated neck,
+/// Draws straws: a tube 0.35 by 5.2 world units, lit as a cylinder, with its print, an optional corrugated neck,
 /// the open end on top and a topper over it. Drawn at twice the play field's resolution. In drawing units the
 /// tube's axis is x = 0 and its open end y = 0, one pixel per unit.
 /// </summary>
@@ -20,11 +20,14 @@ internal static class StrawArt
 {
     public const float PixelsPerUnit = 200f;
 
-    /// <summary>The tube's size in world units; the straw's collider is this box.</summary>
-    public static readonly Vector2 TubeSize = new(0.35f, 6f);
-
     public const float Radius = 35f;
-    public const float Length = 1200f;
+
+    // Long enough to stand well out of the tallest cup, short enough that a topper on a straw leaning on the rim, or
+    // standing up in a tipped cup, stays inside the screen and clear of the buttons in its top corners.
+    public const float Length = 1040f;
+
+    /// <summary>The tube's size in world units; the straw's collider is this box.</summary>
+    public static readonly Vector2 TubeSize = new(2 * Radius / PixelsPerUnit, Length / PixelsPerUnit);
 
     // Room above the open end for toppers, and to each side for the wider ones.
     private const int Headroom = 150;

@@ -10,7 +10,7 @@ internal static class CupShapes
     public static readonly CupShape Boba = new("boba",
         [(-206, 160), (0, 141), (210, 122)], wall: 5, floor: 8, fill: -140, RimKind.Lip);
 
-    /// <summary>A glass coffee mug with a handle on its right.</summary>
+    /// <summary>A glass coffee mug with a handle on its left.</summary>
     public static readonly CupShape Mug = new("mug",
         [(-202, 146), (-120, 144), (60, 140), (168, 134), (206, 124)], wall: 9, floor: 26, fill: -130, RimKind.Glass, handle: true);
 

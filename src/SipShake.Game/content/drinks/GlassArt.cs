@@ -17,9 +17,9 @@ internal static class GlassArt
     public static RectF Box(CupShape cup)
     {
         float half = cup.Knots.Max(k => k.Half) + 24;
-        float right = cup.HasHandle ? half + 70 : half;
+        float left = cup.HasHandle ? half + 70 : half;
         float top = MathF.Floor(cup.Highest - 14), bottom = MathF.Ceiling(cup.Lowest + 30);
-        return new RectF(-half, top, half + right, bottom - top);
+        return new RectF(-left, top, left + half, bottom - top);
     }
 
     public static void Back(Painter p, CupShape cup, Rgba accent)
@@ -206,18 +206,19 @@ internal static class GlassArt
         }
     }
 
+    // On the left: the play screen's tabs stand in a column right of the cup, and a handle there sat under them.
     private static void Handle(Painter p, CupShape cup, Rgba accent)
     {
-        float x0 = cup.Half(-110) - 6;
+        float x0 = -(cup.Half(-110) - 6);
         var loop = new Path2D()
             .MoveTo(x0, -110)
-            .CubicTo(new Vector2(x0 + 95, -118), new Vector2(x0 + 100, 70), new Vector2(x0 - 4, 80));
+            .CubicTo(new Vector2(x0 - 95, -118), new Vector2(x0 - 100, 70), new Vector2(x0 + 4, 80));
         p.Stroke(loop, accent.WithAlpha(0.55f), 40f);
         p.Stroke(loop, Tone.Lighter(accent, 0.75f), 34f);
         p.Stroke(loop, Rgba.White.WithAlpha(0.55f), 22f);
         var shine = new Path2D()
-            .MoveTo(x0 + 14, -104)
-            .CubicTo(new Vector2(x0 + 76, -100), new Vector2(x0 + 84, 10), new Vector2(x0 + 70, 30));
+            .MoveTo(x0 - 14, -104)
+            .CubicTo(new Vector2(x0 - 76, -100), new Vector2(x0 - 84, 10), new Vector2(x0 - 70, 30));
         p.Stroke(shine, Rgba.White.WithAlpha(0.9f), 5f);
     }
 }
