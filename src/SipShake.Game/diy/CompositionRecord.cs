@@ -67,6 +67,14 @@ public static class CompositionRecord
         GameData.Number_MatCha = Read(MatchaOf(recipe));
     }
 
+    /// <summary>A cup with no cream or powder of its own: whatever a bubble-tea drink left stored must not show on it.</summary>
+    public static void ClearCupLook()
+    {
+        GameData.Cream_Number = 0;
+        GameData.Number_CaoCao = 0;
+        GameData.Number_MatCha = 0;
+    }
+
     private static bool IsBubbleTea(EnumManager recipe) => DrinkBases.BubbleTea.Any(b => b.Recipe == recipe);
 
     private static DrinkBase OtherBase(EnumManager recipe) =>

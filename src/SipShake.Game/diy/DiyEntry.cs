@@ -61,7 +61,8 @@ public abstract class DiyEntry : Component
     }
 
     /// <summary>Runs once the base is selected, before its cup is placed.</summary>
-    protected virtual void BeforeStart(EnumManager recipe) { }
+    /// <remarks>Only bubble tea records cream and powder; the other kinds' drinks play with a plain cup.</remarks>
+    protected virtual void BeforeStart(EnumManager recipe) => CompositionRecord.ClearCupLook();
 
     protected static void Show(GameObject? obj, bool shown)
     {

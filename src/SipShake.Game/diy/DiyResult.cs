@@ -58,7 +58,8 @@ public abstract class DiyResult : Component
         AfterDrink();
     }
 
-    protected virtual void AfterPicture(EnumManager recipe) { }
+    // Only bubble tea records cream and powder; the other kinds' drinks play with a plain cup.
+    protected virtual void AfterPicture(EnumManager recipe) => CompositionRecord.ClearCupLook();
 
     protected virtual void AfterDrink() { }
 

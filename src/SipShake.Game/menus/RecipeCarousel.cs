@@ -1,3 +1,4 @@
+using SipShake.Diy;
 using SipShake.Drink;
 using SipShake.Engine.Core;
 using SipShake.Services;
@@ -40,9 +41,7 @@ public abstract class RecipeCarousel : Component
     {
         var table = KindTable;
         // A recipe's cup starts with its own plain look, whatever cream and powder a replayed DIY drink left stored.
-        GameData.Cream_Number = 0;
-        GameData.Number_CaoCao = 0;
-        GameData.Number_MatCha = 0;
+        CompositionRecord.ClearCupLook();
         AdsManager.Instance?.HideBanner();
         AudioManager.Instance.Vib();
         var ui = UIController.Instance;

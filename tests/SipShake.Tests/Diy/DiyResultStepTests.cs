@@ -29,15 +29,17 @@ public class DiyResultStepTests
     }
 
     [Fact]
-    public void OtherKindsShowTheirPictureAndLeaveTheCupLookAlone()
+    public void OtherKindsShowTheirPictureAndPlayInAPlainCup()
     {
         using var scene = new SavedDrinkScene();
+        // Left by an earlier bubble-tea drink: a mocktail has no cream of its own to show.
         GameData.Cream_Number = 1;
+        GameData.Number_MatCha = 2;
         scene.OpenShakeStep(taik_belini2);
         scene.ShakeFrames(30);
         Assert.Equal(["picture_taik_belini2"], ShownPictures(scene, 3).Select(g => g.Name));
         Assert.Equal(1, GameData.DIY_tail_belini2);
-        Assert.Equal((1, 0, 0), (GameData.Cream_Number, GameData.Number_CaoCao, GameData.Number_MatCha));
+        Assert.Equal((0, 0, 0), (GameData.Cream_Number, GameData.Number_CaoCao, GameData.Number_MatCha));
     }
 
     [Theory]
