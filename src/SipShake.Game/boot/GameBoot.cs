@@ -31,7 +31,7 @@ public static class GameBoot
         // busy pool could keep this one waiting for).
         var reading = Task.Factory.StartNew(() => GameSettings.Load(settingsPath), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        var log = new Log { ToConsole = options.LogToConsole };
+        var log = new Log { ToConsole = options.LogToConsole, Verbose = options.Verbose };
         IPreferences store;
         string? dataFolder;
         try
