@@ -3,7 +3,6 @@ using SipShake.Content.Art;
 using SipShake.Content.Art.Ui;
 using SipShake.Content.Scenes;
 using SipShake.Drink;
-using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
 using SipShake.Menus;
 using static SipShake.Content.Menus.MenuWidgets;
@@ -13,16 +12,9 @@ namespace SipShake.Content.Menus;
 /// <summary>The rating prompt: a card over a veil with the emblem, five stars, and "Rate us" and "Later", which both just close it.</summary>
 internal static class RatePanelBuilder
 {
-    private static readonly Vector2 CardSize = new(860, 1000);
-
     public static PanelRate Build(UIController registry, UiArt ui, MenuArt art)
     {
-        var panel = registry.panelRate ?? throw new InvalidOperationException("The rating prompt must be registered first.");
-        var rate = panel.AddComponent<PanelRate>();
-        Veil(panel, ui);
-        var card = UiKit.Image(panel, "Card", art.Modal((int)CardSize.X, (int)CardSize.Y), UiKit.Center, Vector2.Zero, CardSize).GameObject;
-        UiKit.Label(card, "Title", "Enjoying Sip & Shake?", Top, new Vector2(0, -86), new Vector2(720, 110), 62, Rgba.White).Shadow = Palette.Raspberry;
-        Round(card, "Close", ui, "pink", UiIcon.Close, TopRight, new Vector2(-40, -40), 130, rate.Exit);
+        var (rate, card) = ModalCard<PanelRate>(registry.panelRate, "rating prompt", ui, art, ("Enjoying Sip & Shake?", 720, 62), r => r.Exit);
 
         Picture(card, "Logo", art.Logo, UiKit.Center, new Vector2(0, 170), new Vector2(270, 270));
         UiKit.Label(card, "Ask", "Your stars help us stir up\nnew drinks for you!", UiKit.Center, new Vector2(0, -40), new Vector2(760, 120), 46,

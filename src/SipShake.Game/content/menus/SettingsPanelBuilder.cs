@@ -13,16 +13,9 @@ namespace SipShake.Content.Menus;
 /// <summary>The settings card over a veil: a music, a sound and a vibration switch, each an on-face and an off-face, and a close button.</summary>
 internal static class SettingsPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(860, 1000);
-
     public static PanelSetting Build(UIController registry, UiArt ui, MenuArt art)
     {
-        var panel = registry.panelSetting ?? throw new InvalidOperationException("The settings panel must be registered first.");
-        var settings = panel.AddComponent<PanelSetting>();
-        Veil(panel, ui);
-        var card = UiKit.Image(panel, "Card", art.Modal((int)CardSize.X, (int)CardSize.Y), UiKit.Center, Vector2.Zero, CardSize).GameObject;
-        UiKit.Label(card, "Title", "Settings", Top, new Vector2(0, -86), new Vector2(600, 110), 74, Rgba.White).Shadow = Palette.Raspberry;
-        Round(card, "Close", ui, "pink", UiIcon.Close, TopRight, new Vector2(-40, -40), 130, settings.BtnOk);
+        var (settings, card) = ModalCard<PanelSetting>(registry.panelSetting, "settings panel", ui, art, ("Settings", 600, 74), s => s.BtnOk);
 
         (settings.music_On, settings.music_Off) = Row(card, "Music", UiIcon.Music, "sky", 200, ui, art, settings.Music_On, settings.Music_Off);
         (settings.sound_On, settings.sound_Off) = Row(card, "Sound", UiIcon.Sound, "mint", 20, ui, art, settings.Sound_On, settings.Sound_Off);
