@@ -63,23 +63,4 @@ internal static class MenuWidgets
 
     /// <summary>The modal backdrop: it dims the screen and takes every press that misses the card.</summary>
     public static void Veil(GameObject panel, UiArt ui) => UiKit.FullScreenImage(panel, "Veil", ui.Veil);
-
-    /// <summary>
-    /// The skeleton of a modal card on its registered panel: the panel's behaviour, the veil, the card in the middle
-    /// of the screen, its title on a raspberry shadow along the top and a pink close button in its top right corner
-    /// bound to <paramref name="close"/>. The card is returned to be filled.
-    /// </summary>
-    public static (T Behaviour, GameObject Card) ModalCard<T>(GameObject? panel, string what, UiArt ui, MenuArt art,
-        (string Text, float Width, float Size) title, Func<T, Action> close) where T : Component, new()
-    {
-        if (panel is null)
-            throw new InvalidOperationException($"The {what} must be registered first.");
-        var behaviour = panel.AddComponent<T>();
-        var size = new Vector2(860, 1000);
-        Veil(panel, ui);
-        var card = UiKit.Image(panel, "Card", art.Modal((int)size.X, (int)size.Y), UiKit.Center, Vector2.Zero, size).GameObject;
-        UiKit.Label(card, "Title", title.Text, Top, new Vector2(0, -86), new Vector2(title.Width, 110), title.Size, Rgba.White).Shadow = Palette.Raspberry;
-        Round(card, "Close", ui, "pink", UiIcon.Close, TopRight, new Vector2(-40, -40), 130, close(behaviour));
-        return (behaviour, card);
-    }
 }
