@@ -36,15 +36,8 @@ public sealed class SavedDrinkArt
         p.DropShadow(shape, Palette.Shadow.WithAlpha(0.3f), 4, new Vector2(0, 2.5f));
         p.Fill(shape, new LinearGradient(new Vector2(0, box.Y), new Vector2(0, box.Bottom), Rgba.Hex("#FFFDF9"), Rgba.Hex("#FFF0E6")));
         var wash = new RectF(box.X + 6, box.Y + 6, box.Width - 12, box.Height - 36);
-        var washShape = Path2D.RoundedRect(wash, 15);
-        p.Fill(washShape, new LinearGradient(new Vector2(0, wash.Y), new Vector2(0, wash.Bottom),
-            Rgba.Lerp(c.Light, Rgba.White, 0.5f), Rgba.Lerp(c.Light, Rgba.White, 0.1f)));
-        p.Save();
-        p.Clip(washShape);
-        var glow = new Vector2(w / 2f, wash.Y + wash.Height * 0.45f);
-        p.Fill(Path2D.Circle(glow, wash.Height * 0.55f), new RadialGradient(glow, wash.Height * 0.55f, Rgba.White.WithAlpha(0.85f), Rgba.White.WithAlpha(0f)));
-        MenuMotifs.Dots(p, wash, Rgba.White.WithAlpha(0.5f), 13, 1.3f);
-        p.Restore();
+        MenuMotifs.Wash(p, wash, 15, (Rgba.Lerp(c.Light, Rgba.White, 0.5f), Rgba.Lerp(c.Light, Rgba.White, 0.1f)),
+            (new Vector2(w / 2f, wash.Y + wash.Height * 0.45f), wash.Height * 0.55f, 0.85f), (0.5f, 13, 1.3f));
         ArtMotifs.Sparkle(p, new Vector2(wash.X + 14, wash.Y + 16), 7, Palette.Butter);
         p.Stroke(shape, Rgba.Lerp(c.Light, c.Dark, 0.35f), 1.8f);
     }
