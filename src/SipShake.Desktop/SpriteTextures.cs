@@ -15,13 +15,16 @@ namespace SipShake.Desktop;
 /// While <see cref="Streaming"/>, a sprite whose pixels are still being made is left out of the frame and counted
 /// in <see cref="Missing"/>; otherwise (a screenshot's final frame) drawing waits for it.
 /// </remarks>
-public sealed class SpriteTextures(ArtWorker art, long budget = 128L << 20) : IDisposable
+public sealed class SpriteTextures(ArtWorker art, long budget = 64L << 20) : IDisposable
 {
     // How often textures are looked over, and how recently drawn a texture must be to be kept whatever the budget.
     private const int SweepFrames = 60;
     private const int InUseFrames = 300;
 
-    // Bytes of texture kept at most, but for those in use: well above what any one screen shows.
+    // Bytes of texture kept at most, but for those in use: a screen draws about 13 MB, two at a change of screen
+    // up to about 28 MB, so this still keeps the screens last left. Under the software renderer the textures are
+    // nearly all of the native heap, and play fills the cache to its budget in the first minutes: a larger one
+    // is memory the game goes on gaining for the first half hour.
     private readonly long budget = budget;
     private long bytes;
 

@@ -31,8 +31,6 @@ public sealed class Application
         set => reachabilityOverride = value;
     }
 
-    public void ClearReachabilityOverride() => reachabilityOverride = null;
-
     internal static NetworkReachability ReadMachineReachability()
     {
         try

@@ -1,6 +1,9 @@
 namespace SipShake.Engine.Core;
 
-/// <summary>The debug log: every line goes to the console and, when a file is set, to the log file.</summary>
+/// <summary>
+/// The debug log: every line goes to the log file, when a file is set, and to the console, but for the details
+/// (the stand-in services' running commentary), which reach the console only when <see cref="Verbose"/>.
+/// </summary>
 public sealed class Log : IDisposable
 {
     private readonly List<string> recent = new();
@@ -9,6 +12,9 @@ public sealed class Log : IDisposable
 
     /// <summary>Mirror lines to standard output.</summary>
     public bool ToConsole { get; set; } = true;
+
+    /// <summary>Mirror the detail lines to standard output too.</summary>
+    public bool Verbose { get; set; }
 
     /// <summary>Lines of this run, oldest first (tests read them).</summary>
     public IReadOnlyList<string> Lines
@@ -30,20 +36,23 @@ public sealed class Log : IDisposable
         }
     }
 
-    public void Info(string message) => Write(message);
+    public void Info(string message) => Write(message, ToConsole);
 
-    public void Warning(string message) => Write("warning: " + message);
+    /// <summary>A line a player's console is better without: kept in the file and in <see cref="Lines"/>.</summary>
+    public void Detail(string message) => Write(message, ToConsole && Verbose);
 
-    public void Error(string message) => Write("error: " + message);
+    public void Warning(string message) => Write("warning: " + message, ToConsole);
 
-    private void Write(string line)
+    public void Error(string message) => Write("error: " + message, ToConsole);
+
+    private void Write(string line, bool toConsole)
     {
         lock (gate)
         {
             recent.Add(line);
             if (recent.Count > 5000)
                 recent.RemoveRange(0, 1000);
-            if (ToConsole)
+            if (toConsole)
                 Console.WriteLine(line);
             try
             {

@@ -20,4 +20,10 @@ public sealed class BootOptions
 
     /// <summary>Write the debug log to the console as well as the log file.</summary>
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>Set (to anything but 0) to see the stand-in services' commentary on the console too, not only in the log file.</summary>
+    public const string VerboseVariable = "SIPSHAKE_VERBOSE";
+
+    /// <summary>The console gets the detail lines too; by default when <see cref="VerboseVariable"/> is set.</summary>
+    public bool Verbose { get; init; } = Environment.GetEnvironmentVariable(VerboseVariable) is { Length: > 0 } v && v != "0";
 }

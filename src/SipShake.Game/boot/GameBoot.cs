@@ -47,7 +47,7 @@ public static class GameBoot
             throw;
         }
         var settings = reading.GetAwaiter().GetResult();
-        var log = new Log { ToConsole = options.LogToConsole };
+        var log = new Log { ToConsole = options.LogToConsole, Verbose = options.Verbose };
         try
         {
             if (place is not { } p)

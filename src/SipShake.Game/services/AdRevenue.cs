@@ -41,7 +41,9 @@ public static class AdRevenue
     /// <summary>A paid impression of the second network's collapsible banner; its value comes in micros.</summary>
     public static void ReportCollapsibleBanner(long valueMicros, string currencyCode, string bannerUnitId)
     {
-        Runtime.Current.Log.Info(string.Format(CultureInfo.InvariantCulture, "Banner view paid {0} {1}.", valueMicros, currencyCode));
+        // Said in the currency itself, as the impression reports it, not in the micros it came in.
+        decimal amount = valueMicros / 1_000_000m;
+        Runtime.Current.Log.Detail(string.Format(CultureInfo.InvariantCulture, "Banner view paid {0:0.######} {1}.", amount, currencyCode));
         SendImpression(() =>
         {
             // Converted in single precision, as the banner SDK's own reporting does.

@@ -15,7 +15,7 @@ public sealed partial class AdsManager
         loadAd_ResumeApp?.SetActive(false);
         if (!UtilGame.IsConnectionNetwork())
             return;
-        Log.Info("LOADED ADS : " + UtilGame.GetBool("KEY_REMOVEADS_AAA", false));
+        Log.Detail("LOADED ADS : " + UtilGame.GetBool("KEY_REMOVEADS_AAA", false));
         if (Sdk.IsInterstitialReady(InterstitialAdUnitId))
         {
             if (loadingResumeApp != null)
@@ -25,7 +25,7 @@ public sealed partial class AdsManager
         }
         else
         {
-            Log.Info("LOADED ADS : NEW");
+            Log.Detail("LOADED ADS : NEW");
             LoadInterstitial();
         }
     }

@@ -22,7 +22,7 @@ public sealed partial class AdsManager
             callback(true);
             return;
         }
-        Log.Info("XEMVIDEO");
+        Log.Detail("XEMVIDEO");
         onComplete = callback;
         if (!UtilGame.IsConnectionNetwork())
         {
@@ -34,7 +34,7 @@ public sealed partial class AdsManager
         {
             _loadingAds?.SetActive(false);
             Sdk.ShowRewarded(RewardedAdUnitId);
-            Log.Info("SHOW VIDEO: 01 " + watchVideoSucc);
+            Log.Detail("SHOW VIDEO: 01 " + watchVideoSucc);
         }
         else
         {
@@ -45,7 +45,7 @@ public sealed partial class AdsManager
                 _timerOutVideoReward = null;
             }
             _timerOutVideoReward = StartCoroutine(WaitForRewardedAd());
-            Log.Info("SHOW VIDEO: 02 " + watchVideoSucc);
+            Log.Detail("SHOW VIDEO: 02 " + watchVideoSucc);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed partial class AdsManager
             StopCoroutine(_timerOutVideoReward);
             _timerOutVideoReward = null;
         }
-        Log.Info("STATE: 05 " + watchVideoSucc);
+        Log.Detail("STATE: 05 " + watchVideoSucc);
     }
 
     // Steps once per rendered frame, whatever the time scale; the budget drops by the fixed step each frame.
@@ -82,7 +82,7 @@ public sealed partial class AdsManager
         float budget = RewardedWaitBudget;
         while (true)
         {
-            Log.Info("TIMER_RUN : " + budget.ToString(CultureInfo.InvariantCulture));
+            Log.Detail("TIMER_RUN : " + budget.ToString(CultureInfo.InvariantCulture));
             budget -= Time.FixedDeltaTime;
             yield return null;
             if (Sdk.IsRewardedReady(RewardedAdUnitId))
@@ -90,7 +90,7 @@ public sealed partial class AdsManager
                 watchVideoSucc = true;
                 Sdk.ShowRewarded(RewardedAdUnitId);
                 _loadingAds?.SetActive(false);
-                Log.Info("STATE: 01 ");
+                Log.Detail("STATE: 01 ");
                 break;
             }
             if (!(budget > 0f))
@@ -101,7 +101,7 @@ public sealed partial class AdsManager
         {
             if (!Sdk.IsRewardedReady(RewardedAdUnitId) || watchVideoSucc)
             {
-                Log.Info("STATE: 03 ");
+                Log.Detail("STATE: 03 ");
                 _loadingAds?.SetActive(false);
                 watchVideoSucc = false;
                 // The completion stays set: a reward from an ad shown in this last frame still grants.
@@ -111,7 +111,7 @@ public sealed partial class AdsManager
             {
                 Sdk.ShowRewarded(RewardedAdUnitId);
                 _loadingAds?.SetActive(false);
-                Log.Info("STATE: 02 ");
+                Log.Detail("STATE: 02 ");
             }
         }
         yield return null;
@@ -120,11 +120,11 @@ public sealed partial class AdsManager
     private void InitializeRewardedAds()
     {
         var events = Sdk.RewardedEvents;
-        events.Loaded += _ => Log.Info("Rewarded ad loaded");
+        events.Loaded += _ => Log.Detail("Rewarded ad loaded");
         events.LoadFailed += (_, _) => { };
         events.DisplayFailed += OnRewardedDisplayFailed;
         events.Displayed += OnRewardedDisplayed;
-        events.Clicked += _ => Log.Info("Rewarded ad clicked");
+        events.Clicked += _ => Log.Detail("Rewarded ad clicked");
         events.Hidden += OnRewardedHidden;
         events.RewardReceived += OnRewardReceived;
         events.RevenuePaid += OnRewardedRevenuePaid;
@@ -133,19 +133,19 @@ public sealed partial class AdsManager
 
     private void OnRewardedDisplayFailed(string adUnitId, int errorCode)
     {
-        Log.Info("Rewarded ad failed to display with error code: " + errorCode);
+        Log.Detail("Rewarded ad failed to display with error code: " + errorCode);
         LoadRewardedAd();
     }
 
     private void OnRewardedDisplayed(string adUnitId)
     {
-        Log.Info("Rewarded ad displayed");
+        Log.Detail("Rewarded ad displayed");
         _loadingAds?.SetActive(false);
     }
 
     private void OnRewardedHidden(string adUnitId)
     {
-        Log.Info("Rewarded ad dismissed");
+        Log.Detail("Rewarded ad dismissed");
         _loadingAds?.SetActive(false);
         Root.isShowAoA = true;
         StartCoroutine(HandleClose());
@@ -153,7 +153,7 @@ public sealed partial class AdsManager
 
     private void OnRewardReceived(string adUnitId)
     {
-        Log.Info("Rewarded ad received reward");
+        Log.Detail("Rewarded ad received reward");
         if (onComplete != null)
         {
             onComplete(true);
@@ -172,7 +172,7 @@ public sealed partial class AdsManager
 
     private void OnRewardedRevenuePaid(string adUnitId, MediatedAdInfo info)
     {
-        Log.Info("Rewarded ad revenue paid");
+        Log.Detail("Rewarded ad revenue paid");
         AdRevenue.ReportMediated(info);
     }
 

@@ -95,7 +95,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
 
     private void OnSdkInitialized()
     {
-        Log.Info("Mediation SDK initialized");
+        Log.Detail("Mediation SDK initialized");
         InitializeBannerAds();
         InitializeInterstitialAds();
         InitializeRewardedAds();
@@ -185,9 +185,9 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     private void InitializeBannerAds()
     {
         var events = Sdk.BannerEvents;
-        events.Loaded += _ => Log.Info("Banner ad loaded");
-        events.LoadFailed += (_, code) => Log.Info("Banner ad failed to load with error code: " + code);
-        events.Clicked += _ => Log.Info("Banner ad clicked");
+        events.Loaded += _ => Log.Detail("Banner ad loaded");
+        events.LoadFailed += (_, code) => Log.Detail("Banner ad failed to load with error code: " + code);
+        events.Clicked += _ => Log.Detail("Banner ad clicked");
         events.RevenuePaid += OnBannerRevenuePaid;
         Sdk.CreateBanner(BannerAdUnitId, BannerPosition.BottomCenter);
         Sdk.SetBannerBackgroundColor(BannerAdUnitId, Rgba.Black);
@@ -195,7 +195,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
 
     private void OnBannerRevenuePaid(string adUnitId, MediatedAdInfo info)
     {
-        Log.Info("Banner ad revenue paid");
+        Log.Detail("Banner ad revenue paid");
         AdRevenue.ReportMediated(info);
     }
 

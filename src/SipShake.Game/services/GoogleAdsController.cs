@@ -40,25 +40,25 @@ public sealed class GoogleAdsController : Singleton<GoogleAdsController>
     /// <summary>Destroys any banner view, makes a new one at the bottom and loads it as a collapsible banner.</summary>
     public void CreateBannerView()
     {
-        Log.Info("Creating banner view.");
+        Log.Detail("Creating banner view.");
         if (_bannerView != null)
             DestroyAd();
         _bannerView = Network.CreateBannerView(_adUnitId, AdSize.Banner, AdPosition.Bottom);
         ListenToAdEvents(_bannerView);
-        Log.Info("Banner view created.");
+        Log.Detail("Banner view created.");
         var request = CollapsibleRequest();
-        Log.Info("Loading banner ad.");
+        Log.Detail("Loading banner ad.");
         _bannerView.LoadAd(request);
     }
 
     /// <summary>Makes and loads a banner view without destroying the current one; nothing calls it.</summary>
     public void LoadAd_Banner()
     {
-        Log.Info("a");
+        Log.Detail("a");
         _bannerView = Network.CreateBannerView(_adUnitId, AdSize.Banner, AdPosition.Bottom);
         ListenToAdEvents(_bannerView);
         var request = CollapsibleRequest();
-        Log.Info("Loading banner ad.");
+        Log.Detail("Loading banner ad.");
         _bannerView.LoadAd(request);
     }
 
@@ -66,7 +66,7 @@ public sealed class GoogleAdsController : Singleton<GoogleAdsController>
     {
         if (_bannerView == null)
             return;
-        Log.Info("Showing banner view.");
+        Log.Detail("Showing banner view.");
         _bannerView.Show();
     }
 
@@ -74,7 +74,7 @@ public sealed class GoogleAdsController : Singleton<GoogleAdsController>
     {
         if (_bannerView == null)
             return;
-        Log.Info("Hiding banner view.");
+        Log.Detail("Hiding banner view.");
         _bannerView.Hide();
     }
 
@@ -82,7 +82,7 @@ public sealed class GoogleAdsController : Singleton<GoogleAdsController>
     {
         if (_bannerView == null)
             return;
-        Log.Info("Destroying banner view.");
+        Log.Detail("Destroying banner view.");
         _bannerView.Destroy();
         _bannerView = null;
     }
@@ -96,13 +96,13 @@ public sealed class GoogleAdsController : Singleton<GoogleAdsController>
 
     private void ListenToAdEvents(IBannerView view)
     {
-        view.Loaded += () => Log.Info("Banner view loaded an ad with response : " + view.ResponseInfo);
+        view.Loaded += () => Log.Detail("Banner view loaded an ad with response : " + view.ResponseInfo);
         view.LoadFailed += error => Log.Error("Banner view failed to load an ad with error : " + error);
         view.Paid += OnPaid;
-        view.ImpressionRecorded += () => Log.Info("Banner view recorded an impression.");
-        view.Clicked += () => Log.Info("Banner view was clicked.");
-        view.FullScreenContentOpened += () => Log.Info("Banner view full screen content opened.");
-        view.FullScreenContentClosed += () => Log.Info("Banner view full screen content closed.");
+        view.ImpressionRecorded += () => Log.Detail("Banner view recorded an impression.");
+        view.Clicked += () => Log.Detail("Banner view was clicked.");
+        view.FullScreenContentOpened += () => Log.Detail("Banner view full screen content opened.");
+        view.FullScreenContentClosed += () => Log.Detail("Banner view full screen content closed.");
     }
 
     // The report writes the "Banner view paid" line itself before it sends the impression.

@@ -91,7 +91,7 @@ public sealed class HandleFireBase : Component
     private void OnDependenciesChecked(DependencyStatus status)
     {
         dependencyStatus = status;
-        Log.Info(status.ToString());
+        Log.Detail(status.ToString());
         var sdk = Sdk;
         if (status == DependencyStatus.Available && sdk != null)
         {

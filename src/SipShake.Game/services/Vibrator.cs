@@ -16,7 +16,7 @@ public static class Vibrator
         if (!device.HasVibrator || milliseconds <= 0)
             return;
         device.Vibrate(TimeSpan.FromMilliseconds(milliseconds), runtime.Time.UnscaledTime);
-        runtime.Log.Info($"Vibrate {milliseconds} ms");
+        runtime.Log.Detail($"Vibrate {milliseconds} ms");
     }
 
     public static bool isAndroid() => true;

@@ -113,4 +113,31 @@ public sealed class GameLogTests : IDisposable
             child.WaitForExit();
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADetailIsKeptInTheFileAndReachesTheConsoleOnlyWhenVerbose(bool verbose)
+    {
+        var console = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            using var log = new Log { Verbose = verbose };
+            log.OpenFile(LogPath);
+            log.Info("an info line");
+            log.Detail("a detail line");
+            Assert.Equal(["an info line", "a detail line"], Messages(LogPath));
+            Assert.Equal(["an info line", "a detail line"], log.Lines);
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+        string[] shown = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        // Other tests may write to the console meanwhile: only these two lines are looked for.
+        Assert.Contains("an info line", shown);
+        Assert.Equal(verbose, shown.Contains("a detail line"));
+    }
 }

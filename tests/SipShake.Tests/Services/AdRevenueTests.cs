@@ -26,14 +26,15 @@ public class AdRevenueTests
     private static MediatedAdInfo Info(string network = "AppLovin") => new("rewarded-unit", "REWARDED", network, "topping_panel", 0.02);
 
     [Theory]
-    [InlineData(1234L, 0.0012339999666437507)]
-    [InlineData(123456789L, 123.45679473876953)] // the micros lose precision as a float before the division
-    public void ACollapsibleBannerPaymentReportsItsValueInSinglePrecision(long micros, double expected)
+    [InlineData(1234L, "0.001234", 0.0012339999666437507)]
+    [InlineData(123456789L, "123.456789", 123.45679473876953)] // the micros lose precision as a float before the division
+    public void ACollapsibleBannerPaymentReportsItsValueInSinglePrecision(long micros, string said, double expected)
     {
         using var f = new Fixture();
         AdRevenue.ReportCollapsibleBanner(micros, "EUR", "banner-unit-9");
 
-        Assert.Contains($"Banner view paid {micros} EUR.", f.Game.Runtime.Log.Lines);
+        // The log says the amount in euros, as the impression does, not in the micros it came in.
+        Assert.Contains($"Banner view paid {said} EUR.", f.Game.Runtime.Log.Lines);
         var impression = Assert.Single(f.Analytics.Events);
         Assert.Equal("ad_impression", impression.Name);
         Assert.Equal(

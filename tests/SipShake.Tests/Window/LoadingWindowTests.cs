@@ -37,6 +37,13 @@ public class LoadingWindowTests
         var (exit, output, _) = WindowRun.Run(data.Path, frames: 420);
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
         Assert.Contains("Scene 'GameUpdate' loaded.", output, StringComparison.Ordinal);
+        // The stand-in services have said their piece by now: in the log file, not on the player's console.
+        var log = File.ReadAllText(Path.Combine(data.Path, "game.log"));
+        foreach (var chatter in new[] { "Mediation SDK initialized", "Banner ad loaded" })
+        {
+            Assert.Contains(chatter, log, StringComparison.Ordinal);
+            Assert.DoesNotContain(chatter, output, StringComparison.Ordinal);
+        }
     }
 
     [Fact]

@@ -36,15 +36,8 @@ public sealed class SavedDrinkArt
         p.DropShadow(shape, Palette.Shadow.WithAlpha(0.3f), 4, new Vector2(0, 2.5f));
         p.Fill(shape, new LinearGradient(new Vector2(0, box.Y), new Vector2(0, box.Bottom), Rgba.Hex("#FFFDF9"), Rgba.Hex("#FFF0E6")));
         var wash = new RectF(box.X + 6, box.Y + 6, box.Width - 12, box.Height - 36);
-        var washShape = Path2D.RoundedRect(wash, 15);
-        p.Fill(washShape, new LinearGradient(new Vector2(0, wash.Y), new Vector2(0, wash.Bottom),
-            Rgba.Lerp(c.Light, Rgba.White, 0.5f), Rgba.Lerp(c.Light, Rgba.White, 0.1f)));
-        p.Save();
-        p.Clip(washShape);
-        var glow = new Vector2(w / 2f, wash.Y + wash.Height * 0.45f);
-        p.Fill(Path2D.Circle(glow, wash.Height * 0.55f), new RadialGradient(glow, wash.Height * 0.55f, Rgba.White.WithAlpha(0.85f), Rgba.White.WithAlpha(0f)));
-        Dots(p, wash, Rgba.White.WithAlpha(0.5f), 13, 1.3f);
-        p.Restore();
+        MenuMotifs.Wash(p, wash, 15, (Rgba.Lerp(c.Light, Rgba.White, 0.5f), Rgba.Lerp(c.Light, Rgba.White, 0.1f)),
+            (new Vector2(w / 2f, wash.Y + wash.Height * 0.45f), wash.Height * 0.55f, 0.85f), (0.5f, 13, 1.3f));
         ArtMotifs.Sparkle(p, new Vector2(wash.X + 14, wash.Y + 16), 7, Palette.Butter);
         p.Stroke(shape, Rgba.Lerp(c.Light, c.Dark, 0.35f), 1.8f);
     }
@@ -127,22 +120,9 @@ public sealed class SavedDrinkArt
         p.Save();
         p.Clip(shape);
         p.Fill(Path2D.Rect(band), new LinearGradient(new Vector2(0, band.Y), new Vector2(0, band.Bottom), Palette.Petal, Palette.Pink));
-        Dots(p, band, Rgba.White.WithAlpha(0.45f), 20, 2f);
+        MenuMotifs.Dots(p, band, Rgba.White.WithAlpha(0.45f), 20, 2f);
         p.Fill(Path2D.Rect(band with { Y = band.Bottom - 4, Height = 4 }), Palette.Strawberry.WithAlpha(0.5f));
         p.Restore();
         p.Stroke(shape, Rgba.Hex("#F7C9CF"), 3f);
-    }
-
-    // A faint polka-dot grid, offset every other row.
-    private static void Dots(Painter p, RectF area, Rgba color, float gap, float radius)
-    {
-        var dots = new Path2D();
-        int row = 0;
-        for (float y = area.Y + gap / 2; y < area.Bottom; y += gap, row++)
-        {
-            for (float x = area.X + (row % 2) * gap / 2 + gap / 4; x < area.Right; x += gap)
-                dots.AddEllipse(new Vector2(x, y), radius, radius);
-        }
-        p.Fill(dots, color);
     }
 }

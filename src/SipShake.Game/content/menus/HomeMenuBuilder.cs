@@ -41,8 +41,8 @@ public static class HomeMenuBuilder
         panel.btnBack = back.GameObject;
         Round(home, "BtnSetting", ui, "butter", UiIcon.Settings, TopRight, new Vector2(-110, -110), 150, panel.BtnSetting);
 
-        SettingsPanelBuilder.Build(registry, ui, art);
-        RatePanelBuilder.Build(registry, ui, art);
+        ModalCardBuilders.Settings(registry, ui, art);
+        ModalCardBuilders.Rate(registry, ui, art);
         // The overlays open over whatever screen is showing, so they are drawn (and take presses) last.
         registry.panelSetting?.Transform.SetAsLastSibling();
         registry.panelRate?.Transform.SetAsLastSibling();

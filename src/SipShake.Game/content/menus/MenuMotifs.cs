@@ -75,15 +75,8 @@ internal static class MenuMotifs
         var box = Card(p, w, h, 56, 5);
         // The drink stands in a wash of the kind's colour, under a glow where the cup sits.
         var wash = new RectF(box.X + 18, box.Y + 18, box.Width - 36, box.Height - 150);
-        var washShape = Path2D.RoundedRect(wash, 42);
-        p.Fill(washShape, new LinearGradient(new Vector2(0, wash.Y), new Vector2(0, wash.Bottom),
-            Rgba.Lerp(c.Light, Rgba.White, 0.45f), c.Light));
-        p.Save();
-        p.Clip(washShape);
-        p.Fill(Path2D.Circle(new Vector2(w / 2f, wash.Y + wash.Height * 0.48f), wash.Width * 0.46f),
-            new RadialGradient(new Vector2(w / 2f, wash.Y + wash.Height * 0.48f), wash.Width * 0.46f, Rgba.White.WithAlpha(0.75f), Rgba.White.WithAlpha(0f)));
-        Dots(p, wash, Rgba.White.WithAlpha(0.5f), 34, 3f);
-        p.Restore();
+        Wash(p, wash, 42, (Rgba.Lerp(c.Light, Rgba.White, 0.45f), c.Light),
+            (new Vector2(w / 2f, wash.Y + wash.Height * 0.48f), wash.Width * 0.46f, 0.75f), (0.5f, 34, 3f));
         ArtMotifs.Sparkle(p, new Vector2(wash.Right - 44, wash.Y + 46), 20, Palette.Butter);
         ArtMotifs.Sparkle(p, new Vector2(wash.X + 40, wash.Y + wash.Height * 0.62f), 12, Palette.White);
         // The name's ribbon along the bottom.
@@ -100,20 +93,15 @@ internal static class MenuMotifs
     {
         var box = Card(p, w, h, 44, 3);
         var wash = new RectF(box.X + 12, box.Y + 12, box.Width - 24, box.Height - 24);
-        var washShape = Path2D.RoundedRect(wash, 34);
-        p.Fill(washShape, new LinearGradient(new Vector2(0, wash.Y), new Vector2(0, wash.Bottom),
-            Rgba.Lerp(c.Light, Rgba.White, 0.55f), Rgba.Lerp(c.Light, Rgba.White, 0.1f)));
-        p.Save();
-        p.Clip(washShape);
-        var glow = new Vector2(w / 2f, wash.Y + wash.Height * 0.42f);
-        p.Fill(Path2D.Circle(glow, wash.Width * 0.5f), new RadialGradient(glow, wash.Width * 0.5f, Rgba.White.WithAlpha(0.85f), Rgba.White.WithAlpha(0f)));
-        Dots(p, wash, Rgba.White.WithAlpha(0.55f), 26, 2.2f);
-        // A counter top for the cup to stand on.
-        var counter = new RectF(wash.X, wash.Y + wash.Height * 0.74f, wash.Width, wash.Height * 0.3f);
-        p.Fill(Path2D.Rect(counter), new LinearGradient(new Vector2(0, counter.Y), new Vector2(0, counter.Bottom),
-            Rgba.Lerp(c.Light, Rgba.White, 0.2f), Rgba.Lerp(c.Light, c.Dark, 0.25f)));
-        p.Fill(Path2D.Rect(counter with { Height = 3 }), Rgba.White.WithAlpha(0.7f));
-        p.Restore();
+        var washShape = Wash(p, wash, 34, (Rgba.Lerp(c.Light, Rgba.White, 0.55f), Rgba.Lerp(c.Light, Rgba.White, 0.1f)),
+            (new Vector2(w / 2f, wash.Y + wash.Height * 0.42f), wash.Width * 0.5f, 0.85f), (0.55f, 26, 2.2f), () =>
+            {
+                // A counter top for the cup to stand on.
+                var counter = new RectF(wash.X, wash.Y + wash.Height * 0.74f, wash.Width, wash.Height * 0.3f);
+                p.Fill(Path2D.Rect(counter), new LinearGradient(new Vector2(0, counter.Y), new Vector2(0, counter.Bottom),
+                    Rgba.Lerp(c.Light, Rgba.White, 0.2f), Rgba.Lerp(c.Light, c.Dark, 0.25f)));
+                p.Fill(Path2D.Rect(counter with { Height = 3 }), Rgba.White.WithAlpha(0.7f));
+            });
         p.Stroke(washShape, Rgba.White.WithAlpha(0.8f), 3f);
         ArtMotifs.Sparkle(p, new Vector2(wash.Right - 40, wash.Y + 44), 16, Palette.Butter);
         ArtMotifs.Sparkle(p, new Vector2(wash.X + 36, wash.Y + 120), 10, Palette.White);
@@ -182,6 +170,24 @@ internal static class MenuMotifs
         p.DropShadow(Path2D.RoundedRect(box, box.Height / 2), Palette.Shadow.WithAlpha(0.2f), 3, new Vector2(0, 2));
         p.Fill(Path2D.RoundedRect(box, box.Height / 2), Rgba.White.WithAlpha(0.9f));
         p.Stroke(Path2D.RoundedRect(box, box.Height / 2), Palette.Petal, 2.5f);
+    }
+
+    /// <summary>
+    /// A card's wash of colour: a rounded panel shading from top to bottom, a soft white glow where the drink
+    /// stands and a faint dot grid, then <paramref name="over"/> under the same clip. Returns the wash's outline.
+    /// </summary>
+    internal static Path2D Wash(Painter p, RectF wash, float corner, (Rgba Top, Rgba Bottom) shade,
+        (Vector2 At, float Radius, float Alpha) glow, (float Alpha, float Gap, float Radius) dots, Action? over = null)
+    {
+        var shape = Path2D.RoundedRect(wash, corner);
+        p.Fill(shape, new LinearGradient(new Vector2(0, wash.Y), new Vector2(0, wash.Bottom), shade.Top, shade.Bottom));
+        p.Save();
+        p.Clip(shape);
+        p.Fill(Path2D.Circle(glow.At, glow.Radius), new RadialGradient(glow.At, glow.Radius, Rgba.White.WithAlpha(glow.Alpha), Rgba.White.WithAlpha(0f)));
+        Dots(p, wash, Rgba.White.WithAlpha(dots.Alpha), dots.Gap, dots.Radius);
+        over?.Invoke();
+        p.Restore();
+        return shape;
     }
 
     // A faint polka-dot grid, offset every other row.

@@ -73,7 +73,7 @@ public sealed class NotificationToaster : Component
     {
         Showing = notification;
         age = 0;
-        Log.Info($"Notifications: showing {notification.Id} \"{notification.Title}\".");
+        Log.Detail($"Notifications: showing {notification.Id} \"{notification.Title}\".");
         var root = UiKit.Rect(GameObject, "NotificationToast", new Vector2(0.5f, 1f), new Vector2(0, HiddenY),
             new Vector2(CardWidth, CardHeight));
         card = root.GetComponent<RectTransform>();
