@@ -92,9 +92,9 @@ internal sealed class PhysicsBody
                     Body.LinearVelocity = AVec2.Zero;
                     Body.AngularVelocity = 0f;
                 }
-                // The solver's sweep tests every contact again for each hit it finds, which made a tilted cup of
-                // many pieces cost seconds. Walls are swept by the world's own wall sweep instead, moving or not;
-                // other shapes keep the solver's sweep at rest and push what they meet by contact while moving.
+                // The solver's sweep goes over every contact again for each hit it finds, which made a tilted cup
+                // of many pieces several times dearer. Walls are swept by the world's own wall sweep instead,
+                // moving or not; other shapes keep the solver's sweep at rest and push by contact while moving.
                 Body.IgnoreCCD = following || HasWalls;
                 break;
             default:

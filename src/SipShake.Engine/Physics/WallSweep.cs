@@ -13,9 +13,9 @@ namespace SipShake.Engine.Physics;
 /// puts back any whose centre went through a wall, against it on the side it came from, no longer moving into
 /// it. Only the walls' edges count: a body may leave over an open end, as a piece leaves a cup over its rim.
 /// <para>
-/// This stands in for the solver's own sweep on these bodies, which tests every contact against every other
-/// for each hit it finds: with a cup full of pieces pressed against its moving walls that cost seconds. Here
-/// each body near the walls costs one pass over them per step, moving or not.
+/// This stands in for the solver's own sweep on these bodies, which goes over every contact again for each hit
+/// it finds: with a cup full of pieces pressed against its moving walls, that made each frame several times
+/// dearer. Here each body near the walls costs one pass over them per step, moving or not.
 /// </para>
 /// </summary>
 internal sealed class WallSweep
