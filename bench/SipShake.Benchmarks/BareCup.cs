@@ -12,8 +12,8 @@ namespace SipShake.Benchmarks;
 /// The physics library alone doing what the cup asks of it: the same walls (the cup's inside and the field's
 /// edges, taken from the real scene), round pieces of the same size dropped from the same points in the same
 /// batches, stepped on the same clock. Settled, it keeps as many pieces as our cup has in play on a floor and
-/// removes them all at once; just after the drop, it has no floor and drops pieces that fall past the removal
-/// area, as our field does.
+/// removes them all at once; just after the drop, it has no floor (unless ours was given one) and drops pieces
+/// that fall past the removal area, as our field does.
 /// </summary>
 internal static class BareCup
 {
@@ -50,11 +50,11 @@ internal static class BareCup
         return new Result(times, removal, awake);
     }
 
-    /// <summary>The same drop as our cup's, with no floor, timed 8 s after its last batch.</summary>
-    public static AfterDrop MeasureAfterDrop(CupScaling.CupScene scene, int dropped, int frames)
+    /// <summary>The same drop as our cup's, timed 8 s after its last batch; with no floor unless ours has one.</summary>
+    public static AfterDrop MeasureAfterDrop(CupScaling.CupScene scene, int dropped, int frames, bool floor)
     {
         var world = new AetherWorld(new AVec2(0f, -9.81f));
-        Walls(world, scene, floor: false);
+        Walls(world, scene, floor);
         var pieces = new Pieces(world, scene);
         var clock = new FixedClock(world);
         var random = new Random(2);

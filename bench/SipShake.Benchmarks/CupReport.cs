@@ -29,7 +29,9 @@ internal static class CupReport
 
         Console.WriteLine();
         Console.WriteLine($"the same drops {CupScaling.SecondsAfterDrop} s after the last batch, while spilled pieces are still on their way out ({CupScaling.AfterDropFrames} frames, headless ms)");
-        Console.WriteLine("bare = the physics library alone, same walls and no floor, same drop, pieces past the removal area taken out");
+        Console.WriteLine(keepAll
+            ? "bare = the physics library alone, same walls and floor, same drop"
+            : "bare = the physics library alone, same walls and no floor, same drop, pieces past the removal area taken out");
         Console.WriteLine($"{"pieces",7} {"in play",8} {"awake",6} {"med",7} {"p99",7} {"max",7}   {"bare in play",12} {"awake",6} {"med",7} {"p99",7} {"max",7}");
         foreach (var r in results)
         {

@@ -41,7 +41,7 @@ internal static class CupScaling
             afterDrop = (c.TimeFrames(AfterDropFrames), inPlay, awake);
         }))
         {
-            var bareAfterDrop = BareCup.MeasureAfterDrop(cup, pieces, AfterDropFrames);
+            var bareAfterDrop = BareCup.MeasureAfterDrop(cup, pieces, AfterDropFrames, floor: keepAll);
             int inPlay = cup.InPlay;
             int awake = cup.AwakePieces;
             var settled = cup.TimeFrames(TimedFrames);
