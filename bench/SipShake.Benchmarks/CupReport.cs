@@ -26,6 +26,19 @@ internal static class CupReport
                 $"{r.Drinking.Count,16} {r.Drinking.Median,6:0.00} {r.Drinking.P99,7:0.00} {r.Drinking.Max,7:0.00} {r.InPlayAtWin,8} {r.WinFrame,10:0.00}");
         }
         Console.WriteLine("targets: 2,000 settled p99 < 4 ms; removing 2,000 within one 16.7 ms frame");
+
+        Console.WriteLine();
+        Console.WriteLine($"the same drops {CupScaling.SecondsAfterDrop} s after the last batch, while spilled pieces are still on their way out ({CupScaling.AfterDropFrames} frames, headless ms)");
+        Console.WriteLine(keepAll
+            ? "bare = the physics library alone, same walls and floor, same drop"
+            : "bare = the physics library alone, same walls and no floor, same drop, pieces past the removal area taken out");
+        Console.WriteLine($"{"pieces",7} {"in play",8} {"awake",6} {"med",7} {"p99",7} {"max",7}   {"bare in play",12} {"awake",6} {"med",7} {"p99",7} {"max",7}");
+        foreach (var r in results)
+        {
+            var a = r.AfterDrop;
+            Console.WriteLine($"{r.Dropped,7} {a.InPlay,8} {a.Awake,6} {a.Frames.Median,7:0.00} {a.Frames.P99,7:0.00} {a.Frames.Max,7:0.00}   " +
+                $"{a.Bare.InPlay,12} {a.Bare.Awake,6} {a.Bare.Frames.Median,7:0.00} {a.Bare.Frames.P99,7:0.00} {a.Bare.Frames.Max,7:0.00}");
+        }
     }
 
     /// <summary>The window's frame times for a drink with that many pieces, beside the same drink with none.</summary>

@@ -10,26 +10,38 @@ using SipShake.State;
 namespace SipShake.Benchmarks;
 
 /// <summary>
-/// How the real cup's costs grow with the number of pieces: a settled frame, the frame that removes them all at
-/// a win, and the frames of drinking the cup by tilting it, each beside the physics library alone doing the
-/// same work on the same number of bodies in the same run.
+/// How the real cup's costs grow with the number of pieces: a frame 8 s after the drop (spilled pieces still on
+/// their way out), a settled frame, the frame that removes them all at a win, and the frames of drinking the cup
+/// by tilting it, each beside the physics library alone doing the same work on the same bodies in the same run.
 /// </summary>
 internal static class CupScaling
 {
     public const int TimedFrames = 300;
 
+    /// <summary>How long after the last batch of the drop the first timed frames start, and how many there are.</summary>
+    public const int SecondsAfterDrop = 8, AfterDropFrames = 60;
+
     public sealed record Frames(int Count, double Median, double P99, double Max);
 
     public sealed record Result(
         int Dropped, int InPlaySettled, int AwakeSettled, Frames Settled, double Removal, int InPlayAtRemoval,
-        Frames Drinking, int InPlayAtWin, double WinFrame, BareCup.Result Bare);
+        Frames Drinking, int InPlayAtWin, double WinFrame, BareCup.Result Bare, AfterDrop AfterDrop);
+
+    /// <summary>Frames timed 8 s after the drop, with the pieces in play and awake when they began, ours and bare.</summary>
+    public sealed record AfterDrop(Frames Frames, int InPlay, int Awake, BareCup.AfterDrop Bare);
 
     /// <param name="keepAll">Lay a floor along the bottom of the field, so that no piece leaves and all of them stay in play.</param>
     public static Result Measure(int pieces, bool keepAll)
     {
         Result? result = null;
-        using (var cup = CupScene.Filled(pieces, keepAll))
+        (Frames Frames, int InPlay, int Awake) afterDrop = default;
+        using (var cup = CupScene.Filled(pieces, keepAll, c =>
         {
+            int inPlay = c.InPlay, awake = c.AwakePieces;
+            afterDrop = (c.TimeFrames(AfterDropFrames), inPlay, awake);
+        }))
+        {
+            var bareAfterDrop = BareCup.MeasureAfterDrop(cup, pieces, AfterDropFrames, floor: keepAll);
             int inPlay = cup.InPlay;
             int awake = cup.AwakePieces;
             var settled = cup.TimeFrames(TimedFrames);
@@ -40,7 +52,8 @@ internal static class CupScaling
             double removal = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             if (cup.Controller.listLevelObject_Topping.Count != 0 || cup.LivePieces() != 0)
                 throw new InvalidOperationException("The win left pieces behind.");
-            result = new Result(pieces, inPlay, awake, settled, removal, inPlay, null!, 0, 0, bare);
+            result = new Result(pieces, inPlay, awake, settled, removal, inPlay, null!, 0, 0, bare,
+                new AfterDrop(afterDrop.Frames!, afterDrop.InPlay, afterDrop.Awake, bareAfterDrop));
         }
         using (var cup = CupScene.Filled(pieces, keepAll))
         {
@@ -100,7 +113,8 @@ internal static class CupScaling
         public int AwakePieces => Controller.listLevelObject_Topping
             .Count(p => !p.IsMissing() && p.GetComponent<Rigidbody2D>() is { } rb && rb.IsAwake());
 
-        public static CupScene Filled(int pieces, bool keepAll)
+        /// <param name="afterDrop">Runs 8 s after the last batch, before the spilled pieces are waited for.</param>
+        public static CupScene Filled(int pieces, bool keepAll, Action<CupScene>? afterDrop = null)
         {
             var scene = new CupScene();
             if (keepAll)
@@ -112,7 +126,8 @@ internal static class CupScaling
                 if (i % 20 == 19)
                     scene.Host.Step(6);
             }
-            scene.Host.StepSeconds(8f);
+            scene.Host.StepSeconds(SecondsAfterDrop);
+            afterDrop?.Invoke(scene);
             // Pieces that spilled over the rim may still be on their way out of the field; wait until they are.
             for (int second = 0; second < 30; second++)
             {
@@ -130,6 +145,16 @@ internal static class CupScaling
             var walls = World.FindAll<EdgeCollider2D>().Where(e => e.Transform.Parent?.GameObject.Name == "Borders").ToDictionary(e => e.GameObject.Name);
             var floor = walls["Left"].Transform.Parent!.GameObject.CreateChild("Floor").AddComponent<EdgeCollider2D>();
             floor.Points = [walls["Left"].Points[0], walls["Right"].Points[0]];
+        }
+
+        /// <summary>Top of the removal area under the field: a piece below it is on its way out.</summary>
+        public float RemovalTop
+        {
+            get
+            {
+                var area = World.FindAll<BoxCollider2D>().Single(b => b.GameObject.Name == "RemovalArea");
+                return area.Transform.Position.Y + area.Offset.Y + area.Size.Y / 2f;
+            }
         }
 
         public int LivePieces() => Controller.listLevelObject_Topping.Count(p => !p.IsMissing());

@@ -8,18 +8,18 @@ using SipShake.Engine.UI;
 using SipShake.State;
 
 // Usage: SipShake.WindowScenes <scene> <data folder> <screenshot.png>
-// Scenes: drink-1 .. drink-4 (a poured cup of that kind with toppings, a straw and a sticker), sip-1 .. sip-4 (that
-// cup held at a sipping tilt), finish-1 .. finish-4 (tipped on from the sip, on its way out), shake-1 .. shake-4
+// Scenes: drink-1 .. drink-4 (a poured cup of that kind with toppings, a straw and a sticker), tip-1 .. tip-4 (that
+// cup tipped just short of sipping), sip-1 .. sip-4 (held at a sipping tilt), finish-1 .. finish-4 (tipped on from the sip, on its way out), shake-1 .. shake-4
 // (that cup drunk and the shake screen up), won-1 .. won-4 (the same screen without the shake prompt), and the tour:
 // home, carousel, list-toppings, list-backgrounds, list-straws, list-cups, settings, rate, ad.
 string[] tour = ["home", "carousel", "list-toppings", "list-backgrounds", "list-straws", "list-cups", "settings", "rate", "ad",
     "diy-list", "diy-grid", "diy-pour", "diy-toppings", "diy-shake", "diy-result"];
-string[] moments = ["drink-", "sip-", "finish-", "shake-", "won-"];
+string[] moments = ["drink-", "tip-", "sip-", "finish-", "shake-", "won-"];
 int kind = 0;
 string? moment = args.Length == 3 ? moments.FirstOrDefault(m => args[0].StartsWith(m, StringComparison.Ordinal)) : null;
 if (args.Length != 3 || !(tour.Contains(args[0]) || (moment != null && int.TryParse(args[0][moment.Length..], out kind) && kind is >= 1 and <= 4)))
 {
-    Console.Error.WriteLine("usage: SipShake.WindowScenes <drink-1..4 | sip-1..4 | finish-1..4 | shake-1..4 | won-1..4 | " + string.Join(" | ", tour) + "> <data folder> <screenshot.png>");
+    Console.Error.WriteLine("usage: SipShake.WindowScenes <drink-1..4 | tip-1..4 | sip-1..4 | finish-1..4 | shake-1..4 | won-1..4 | " + string.Join(" | ", tour) + "> <data folder> <screenshot.png>");
     return 2;
 }
 string data = Path.GetFullPath(args[1]);
@@ -37,9 +37,11 @@ using (runtime)
     if (kind > 0)
     {
         PlayScenes.PourAndDecorate(runtime, headless, kind);
-        if (moment is "sip-" or "finish-")
+        if (moment is "tip-" or "sip-" or "finish-")
         {
-            if (moment == "sip-")
+            if (moment == "tip-")
+                PlayScenes.Tip(headless);
+            else if (moment == "sip-")
                 PlayScenes.Sip(headless);
             else
                 PlayScenes.Finish(headless);
@@ -100,6 +102,13 @@ internal static class PlayScenes
             }
         }
         host.StepSeconds(3f); // let the pieces settle
+    }
+
+    /// <summary>Tips the phone over a second to 0.55 g, just short of sipping, and holds it while the cup turns.</summary>
+    public static void Tip(HeadlessHost host)
+    {
+        Tilt(host, 0f, 0.55f, 1f);
+        host.StepSeconds(1.5f);
     }
 
     /// <summary>Tips the phone over a second to a sipping 0.75 g and holds it there a moment.</summary>

@@ -48,6 +48,9 @@ internal sealed class PhysicsBody
 
     public bool InSimulation { get; set; }
 
+    /// <summary>Among its solid fixtures are edges: walls that the world's wall sweep keeps bodies from passing.</summary>
+    public bool HasWalls { get; set; }
+
     /// <summary>In the world's list of bodies, which it leaves lazily after leaving the simulation.</summary>
     public bool Listed { get; set; }
 
@@ -89,10 +92,10 @@ internal sealed class PhysicsBody
                     Body.LinearVelocity = AVec2.Zero;
                     Body.AngularVelocity = 0f;
                 }
-                // While it moves, the body pushes what it meets through ordinary contacts; the sweep test for
-                // every body it touches, each step, is what made a tilted cup of many pieces cost seconds. At
-                // rest it keeps the sweep, so fast pieces falling onto it cannot pass through its thin walls.
-                Body.IgnoreCCD = following;
+                // The solver's sweep goes over every contact again for each hit it finds, which made a tilted cup
+                // of many pieces several times dearer. Walls are swept by the world's own wall sweep instead,
+                // moving or not; other shapes keep the solver's sweep at rest and push by contact while moving.
+                Body.IgnoreCCD = following || HasWalls;
                 break;
             default:
                 if (moved)

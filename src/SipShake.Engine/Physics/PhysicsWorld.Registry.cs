@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace SipShake.Engine.Physics;
@@ -124,12 +125,16 @@ internal sealed partial class PhysicsWorld
             body.ShapeDirty = false;
             body.Rigidbody?.ApplyMass(body.Body);
             float area = 0f;
+            bool walls = false;
             foreach (var fixture in body.Body.FixtureList)
             {
-                if (!fixture.IsSensor)
-                    area += ShapeMaker.AreaOf(fixture.Shape);
+                if (fixture.IsSensor)
+                    continue;
+                area += ShapeMaker.AreaOf(fixture.Shape);
+                walls |= fixture.Shape is EdgeShape;
             }
             body.Area = area;
+            body.HasWalls = walls;
         }
     }
 

@@ -18,6 +18,7 @@ internal sealed partial class PhysicsWorld
     private readonly AetherWorld world;
     private readonly ContactEvents events = new();
     private readonly KinematicTriggers kinematicTriggers;
+    private readonly WallSweep wallSweep;
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider2D> queued = new();
     private readonly List<Collider2D> attached = new();
@@ -44,6 +45,7 @@ internal sealed partial class PhysicsWorld
         world.ContactManager.BeginContact = events.OnBegin;
         world.ContactManager.EndContact = events.OnEnd;
         kinematicTriggers = new KinematicTriggers(world, events);
+        wallSweep = new WallSweep(world);
         collectHit = f =>
         {
             hits.Add(f);
@@ -79,8 +81,11 @@ internal sealed partial class PhysicsWorld
             Flush();
             foreach (var area in areas)
                 area.Apply(dt, gravity, seen);
+            if (anyKinematic)
+                wallSweep.Before(bodies, dt);
 
             world.Step(dt, ref iterations);
+            wallSweep.After();
 
             foreach (var body in bodies)
             {

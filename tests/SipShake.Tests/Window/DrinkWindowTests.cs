@@ -60,13 +60,21 @@ public class DrinkWindowTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void APouredDecoratedCupOfEachKindIsDrawnInTheWindow(int kind)
+    [InlineData("drink-1")]
+    [InlineData("drink-2")]
+    [InlineData("drink-3")]
+    [InlineData("drink-4")]
+    [InlineData("tip-1")]
+    [InlineData("tip-2")]
+    [InlineData("tip-3")]
+    [InlineData("tip-4")]
+    [InlineData("sip-1")]
+    [InlineData("sip-2")]
+    [InlineData("sip-3")]
+    [InlineData("sip-4")]
+    public void APouredDecoratedCupOfEachKindIsDrawnInTheWindowUprightTippedAndSipped(string scene)
     {
-        var shot = Shoot($"drink-{kind}");
+        var shot = Shoot(scene);
 
         // The cup stands in the middle of the screen: that band must be full of drawn detail, not background.
         var colours = new HashSet<Rgba>();
