@@ -1,8 +1,8 @@
+using SipShake.Content.Scenes;
 using SipShake.Engine;
 using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.Storage;
-using SipShake.Content.Scenes;
 
 namespace SipShake.Boot;
 

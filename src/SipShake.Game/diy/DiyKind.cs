@@ -104,26 +104,35 @@ public sealed class DiyKind
 
     public static readonly DiyKind Coffee = new()
     {
-        Drink = DrinkKind.Coffee, Stems = CompositionToppings.Coffee, Items = DiyItems.Coffee,
+        Drink = DrinkKind.Coffee,
+        Stems = CompositionToppings.Coffee,
+        Items = DiyItems.Coffee,
         Calls = (g => g.startGame_DIY_Coffee(), g => g.startGame_Coffee(), g => g.SpawnToppings_DIY_Coffee()),
         Panels = ui => new(ui.panelDIY_Coffee, ui.panelDIY_Step_Coffee, ui.panelGamePlay_Coffee),
-        Count = ui => ref ui.numberSpawn_Coffee, ShowCount = ui => ui.UpdateTextNumber_Coffee(),
+        Count = ui => ref ui.numberSpawn_Coffee,
+        ShowCount = ui => ui.UpdateTextNumber_Coffee(),
     };
 
     public static readonly DiyKind Mocktail = new()
     {
-        Drink = DrinkKind.Mocktail, Stems = ["ice", .. CompositionToppings.Mocktail], Items = DiyItems.Mocktail,
+        Drink = DrinkKind.Mocktail,
+        Stems = ["ice", .. CompositionToppings.Mocktail],
+        Items = DiyItems.Mocktail,
         Calls = (g => g.startGame_DIY_Mocktail(), g => g.startGame_Mocktail(), g => g.SpawnToppings_DIY_Mocktail()),
         Panels = ui => new(ui.panelDIY_Mocktail, ui.panelDIY_Step_Mocktail, ui.panelGamePlay_Mocktail),
-        Count = ui => ref ui.numberSpawn_mocktail, ShowCount = ui => ui.UpdateTextNumber_mocktail(),
+        Count = ui => ref ui.numberSpawn_mocktail,
+        ShowCount = ui => ui.UpdateTextNumber_mocktail(),
     };
 
     public static readonly DiyKind Smoothie = new()
     {
-        Drink = DrinkKind.Smoothie, Stems = CompositionToppings.Smoothie, Items = DiyItems.Smoothie,
+        Drink = DrinkKind.Smoothie,
+        Stems = CompositionToppings.Smoothie,
+        Items = DiyItems.Smoothie,
         Calls = (g => g.startGame_DIY_Smooth(), g => g.startGame_Smoothie(), g => g.SpawnToppings_DIY_Smooth()),
         Panels = ui => new(ui.panelDIY_Smoothie, ui.panelDIY_Step_Smoothie, ui.panelGamePlay_Smoothie),
-        Count = ui => ref ui.numberSpawn_smooth, ShowCount = ui => ui.UpdateTextNumber_smooth(),
+        Count = ui => ref ui.numberSpawn_smooth,
+        ShowCount = ui => ui.UpdateTextNumber_smooth(),
         CountsBeforeRecording = true,
     };
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using SipShake.Drink;
 using SipShake.Engine.Core;
 using SipShake.Engine.UI;
-using SipShake.Drink;
 using SipShake.Services;
 using SipShake.State;
 

@@ -16,7 +16,7 @@ internal sealed class AdsGame : IDisposable
 {
     public AdsGame(bool adsOn = true, bool capInter = true, bool showAoA = true, float loadSeconds = 0f)
     {
-        Game = new TestGame(frameSeconds: 0.1f);
+        Game = new HeadlessGame(frameSeconds: 0.1f);
         var runtime = Game.Runtime;
         var context = new GameContext(new GameSettings(), null);
         runtime.Services.Set<IAnalyticsSdk>(Analytics);
@@ -36,7 +36,7 @@ internal sealed class AdsGame : IDisposable
         Banner = GoogleAdsController.Build(Game.World, context);
     }
 
-    public TestGame Game { get; }
+    public HeadlessGame Game { get; }
 
     public RecordingAnalytics Analytics { get; } = new();
 

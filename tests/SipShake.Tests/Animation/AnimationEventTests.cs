@@ -68,7 +68,7 @@ public class AnimationEventTests
     [InlineData(5f)] // one frame jumps over both events
     public void EndEventCallsEnableGameOnceOnEveryComponentThatHasIt(float frameSeconds)
     {
-        using var game = new TestGame(frameSeconds);
+        using var game = new HeadlessGame(frameSeconds);
         var animator = AnimationRig.Cup(Pour(), out _);
         var cup = animator.AddComponent<Cup>();
         var sound = animator.AddComponent<Sound>();
@@ -86,7 +86,7 @@ public class AnimationEventTests
     [Fact]
     public void AfterThePourTheCupKeepsWhereverTheGameMovesIt()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var animator = AnimationRig.Cup(Pour(), out _);
         animator.AddComponent<Cup>();
         game.Step(4);
@@ -101,7 +101,7 @@ public class AnimationEventTests
     [InlineData(1.5f, 2)] // each frame spans one and a half passes
     public void LoopingClipFiresItsEventsOncePerPass(float frameSeconds, int frames)
     {
-        using var game = new TestGame(frameSeconds);
+        using var game = new HeadlessGame(frameSeconds);
         var clip = new AnimationClip("Wobble", 1f, loop: true).AddEvent(1f, "Enable_Game").AddEvent(0.5f, "Half");
         var animator = AnimationRig.Cup(clip, out _);
         var journal = animator.AddComponent<Journal>();
@@ -114,7 +114,7 @@ public class AnimationEventTests
     [Fact]
     public void AnEventAtTheStartFiresAsTheStateIsEnteredEvenAtSpeedZero()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var clip = new AnimationClip("Wobble", 1f, loop: true).AddEvent(0f, "Start_Pass");
         var animator = AnimationRig.Cup(clip, out _);
         var journal = animator.AddComponent<Journal>();
@@ -130,7 +130,7 @@ public class AnimationEventTests
     [Fact]
     public void EventsHandTheirArgumentToMethodsThatTakeOne()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var clip = new AnimationClip("Args", 1f)
             .AddEvent(new AnimationEvent(0.25f, "Text") { StringParameter = "boba" })
             .AddEvent(new AnimationEvent(0.5f, "Amount") { FloatParameter = 2.5f })
@@ -145,7 +145,7 @@ public class AnimationEventTests
     [Fact]
     public void AnEventNobodyReceivesIsLogged()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         AnimationRig.Cup(new AnimationClip("Pour", 1f).AddEvent(1f, "Enable_Game"), out _);
         game.Step(4);
         Assert.Contains("warning: Animation event 'Enable_Game' of clip 'Pour' found no receiver on 'Cup'.", game.Runtime.Log.Lines);

@@ -20,7 +20,7 @@ public class AnimatorPlaybackTests
     [InlineData(20, 4f, 8f)] // held after the end
     public void PositionTrackMovesTheNestedChildAlongItsKeys(int frames, float x, float y)
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         AnimationRig.Cup(Slide(), out var top);
         game.Step(frames);
         Assert.Equal(new Vector3(x, y, 0), top.Transform.LocalPosition);
@@ -56,7 +56,7 @@ public class AnimatorPlaybackTests
     [Fact]
     public void AngleKeysInterpolateAsNumbersRatherThanTheShortWay()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var clip = new AnimationClip("Tip", 1f).Add(AnimationTrack.LocalAngle("", new(0f, 0f), new(1f, 270f)));
         var cup = AnimationRig.Cup(clip, out _);
         game.Step(2);
@@ -71,7 +71,7 @@ public class AnimatorPlaybackTests
     [InlineData(6, "full", true, 255)]
     public void SpriteAndActiveTracksStepWhileColourBlends(int frames, string sprite, bool lidShown, int grey)
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         Sprite empty = new("empty", 1, 1, () => new Bitmap(1, 1)), full = new("full", 1, 1, () => new Bitmap(1, 1));
         var clip = new AnimationClip("Fill", 2f)
             .Add(AnimationTrack.Sprite("Liquid/Top", new(0f, empty), new(1f, full)))
@@ -91,7 +91,7 @@ public class AnimatorPlaybackTests
     [Fact]
     public void DisablingTheAnimatorFreezesThePoseAndReenablingCarriesOn()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var animator = AnimationRig.Cup(Slide(), out var top);
         game.Step(2);
         animator.Enabled = false;
@@ -110,7 +110,7 @@ public class AnimatorPlaybackTests
     [InlineData(0f, 0f)]
     public void SpeedMultipliesProgress(float speed, float normalized)
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var animator = AnimationRig.Cup(Slide(), out var top);
         animator.Speed = speed;
         game.Step(2);
@@ -121,7 +121,7 @@ public class AnimatorPlaybackTests
     [Fact]
     public void FrozenTimeHoldsPlaybackUntilTimeRunsAgain()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var animator = AnimationRig.Cup(Slide(), out var top);
         game.Step(1);
         game.Runtime.Time.TimeScale = 0;
@@ -135,7 +135,7 @@ public class AnimatorPlaybackTests
     [Fact]
     public void LoopingClipWrapsItsPose()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var clip = new AnimationClip("Bob", 1f, loop: true).Add(AnimationTrack.LocalPosition("Liquid/Top", new(0f, Vector3.Zero), new(1f, new Vector3(0, 4, 0))));
         var animator = AnimationRig.Cup(clip, out var top);
         game.Step(5);

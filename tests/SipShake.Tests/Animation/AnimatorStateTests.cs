@@ -30,7 +30,7 @@ public class AnimatorStateTests
     [Fact]
     public void TheDefaultStateIsEnteredOnStart()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var animator = AnimationRig.Cup(CreamController(endsItself: false), out _);
         game.Step(1);
         Assert.Equal("Idle", animator.CurrentStateName);
@@ -41,7 +41,7 @@ public class AnimatorStateTests
     [Fact]
     public void SettingTheEndParameterSwitchesToTheEndingStateFromItsStart()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var animator = AnimationRig.Cup(CreamController(endsItself: true), out _);
         animator.AddComponent<Cream>();
 
@@ -58,7 +58,7 @@ public class AnimatorStateTests
     [Fact]
     public void PlayJumpsToAStateAtAShareOfItsClip()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var animator = AnimationRig.Cup(CreamController(endsItself: false), out _);
         game.Step(1);
         animator.Play("End", 0.5f);
@@ -71,7 +71,7 @@ public class AnimatorStateTests
     [Fact]
     public void UnknownStatesAndParametersAreLoggedAndChangeNothing()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         var animator = AnimationRig.Cup(CreamController(endsItself: false), out _);
         game.Step(1);
         animator.Play("Missing");

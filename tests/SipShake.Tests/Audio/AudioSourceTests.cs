@@ -6,9 +6,9 @@ namespace SipShake.Tests.Audio;
 
 public class AudioSourceTests
 {
-    private static (TestGame Game, AudioSource Source) Player(float frameSeconds = 0.05f)
+    private static (HeadlessGame Game, AudioSource Source) Player(float frameSeconds = 0.05f)
     {
-        var game = new TestGame(frameSeconds);
+        var game = new HeadlessGame(frameSeconds);
         var source = new GameObject("Player").AddComponent<AudioSource>();
         return (game, source);
     }

@@ -16,7 +16,7 @@ public sealed class SaveProblemToastTests
     [Fact]
     public void TheToastSpeaksOncePerFailureAndAgainOnlyAfterSavesCameRight()
     {
-        using var game = new TestGame(frameSeconds: 0.5f);
+        using var game = new HeadlessGame(frameSeconds: 0.5f);
         var toast = SaveProblemToast.Create(game.World);
         game.Step();
         Assert.Null(toast.Showing);
@@ -42,7 +42,7 @@ public sealed class SaveProblemToastTests
     [Fact]
     public void ASaveFileMadeAgainIsToldOnceEachTime()
     {
-        using var game = new TestGame(frameSeconds: 0.5f);
+        using var game = new HeadlessGame(frameSeconds: 0.5f);
         var toast = SaveProblemToast.Create(game.World);
         game.Step();
 

@@ -174,7 +174,7 @@ public class CatalogueContentTests
     [MemberData(nameof(Effects))]
     public void AnEffectShowsParticlesOnlyWhileItLivesAndIsClearBeforeItIsRemoved(string effect, float removedAfter)
     {
-        using var game = new TestGame(frameSeconds: 0.05f);
+        using var game = new HeadlessGame(frameSeconds: 0.05f);
         var template = (Template)typeof(CatalogueContent).GetProperty(effect)!.GetValue(null)!;
         var placed = template.Instantiate(Vector3.Zero, Quaternion.Identity);
         var particles = placed.GetComponentsInChildren<SpriteRenderer>();

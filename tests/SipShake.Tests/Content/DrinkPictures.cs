@@ -15,7 +15,7 @@ internal static class DrinkPictures
     /// <summary>Places the template in a fresh game, lets it play for <paramref name="seconds"/> and draws it.</summary>
     public static Bitmap Card(Template template, float seconds, float pixelsPerUnit)
     {
-        using var game = new TestGame(frameSeconds: 0.05f);
+        using var game = new HeadlessGame(frameSeconds: 0.05f);
         var body = template.Instantiate(Vector3.Zero, Quaternion.Identity);
         game.Step(Math.Max(1, (int)MathF.Ceiling(seconds / 0.05f)));
         var card = Blank((int)(CardSize.X * pixelsPerUnit), (int)(CardSize.Y * pixelsPerUnit));

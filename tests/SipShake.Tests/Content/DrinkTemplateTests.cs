@@ -43,7 +43,7 @@ public class DrinkTemplateTests
     [MemberData(nameof(AllRecipes))]
     public void EveryBodyCarriesAPlayCupWithAllItsReferencesSet(EnumManager recipe)
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var body = DrinkTemplates.Body(recipe).Instantiate(Vector3.Zero, Quaternion.Identity);
         game.Step();
 
@@ -70,7 +70,7 @@ public class DrinkTemplateTests
     [MemberData(nameof(AllRecipes))]
     public void BothCupsOfARecipeEndTheirPourWithTheEnableGameEvent(EnumManager recipe)
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         foreach (var template in new[] { DrinkTemplates.Body(recipe), DrinkTemplates.DiyCup(recipe) })
         {
             var clip = template.Instantiate(Vector3.Zero, Quaternion.Identity).GetComponentInChildren<Animator>()!.Controller!
@@ -85,7 +85,7 @@ public class DrinkTemplateTests
     [Fact]
     public void ThePourFillsThePlayCupFromEmptyAndThenHandsOverToTheDrinkingGame()
     {
-        using var game = new TestGame(frameSeconds: 0.05f);
+        using var game = new HeadlessGame(frameSeconds: 0.05f);
         var body = DrinkTemplates.Body(EnumManager.boba_ChanTrau).Instantiate(Vector3.Zero, Quaternion.Identity);
         var cup = body.GetComponentInChildren<Spaceship>()!;
         var liquid = Liquid(body);
@@ -108,7 +108,7 @@ public class DrinkTemplateTests
     [Fact]
     public void TheDiyCupStaysEmptyUntilItsPourIsDriven()
     {
-        using var game = new TestGame(frameSeconds: 0.05f);
+        using var game = new HeadlessGame(frameSeconds: 0.05f);
         var body = DrinkTemplates.DiyCup(EnumManager.smooth_mango).Instantiate(Vector3.Zero, Quaternion.Identity);
         var anim = body.GetComponentInChildren<Animator>()!;
         var liquid = Liquid(body);
@@ -130,7 +130,7 @@ public class DrinkTemplateTests
     [MemberData(nameof(OnePerCup))]
     public void PiecesDroppedIntoTheCupSinkOrFloatInsideIt(EnumManager recipe)
     {
-        using var game = new TestGame(frameSeconds: 0.02f);
+        using var game = new HeadlessGame(frameSeconds: 0.02f);
         var look = DrinkLooks.For(recipe);
         var body = DrinkTemplates.Body(recipe).Instantiate(Vector3.Zero, Quaternion.Identity);
         game.Step(140);
@@ -179,7 +179,7 @@ public class DrinkTemplateTests
     private static SpriteRenderer Liquid(GameObject body) =>
         body.GetComponentsInChildren<SpriteRenderer>().Single(r => r.Name == "Liquid");
 
-    private static GameObject Piece(TestGame game, Vector2 at, float density)
+    private static GameObject Piece(HeadlessGame game, Vector2 at, float density)
     {
         var piece = new GameObject(game.World, "piece");
         piece.Transform.Position = new Vector3(at, 0f);

@@ -13,7 +13,12 @@ public class LaunchOptionsTests
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
-            Frames = 120, ScreenshotPath = "/tmp/s.png", Width = 720, Height = 1280, DataFolder = "d", SettingsPath = "s.json",
+            Frames = 120,
+            ScreenshotPath = "/tmp/s.png",
+            Width = 720,
+            Height = 1280,
+            DataFolder = "d",
+            SettingsPath = "s.json",
         }, options);
     }
 

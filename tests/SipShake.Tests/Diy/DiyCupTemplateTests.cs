@@ -16,7 +16,7 @@ public class DiyCupTemplateTests
     [MemberData(nameof(AllRecipes))]
     public void EveryDiyCupCarriesThePourComponentWiredToItsOwnParts(EnumManager recipe)
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var body = DrinkTemplates.DiyCup(recipe).Instantiate(Vector3.Zero, Quaternion.Identity);
         var cup = Assert.Single(body.GetComponentsInChildren<Boba_Diy>(includeInactive: true));
 

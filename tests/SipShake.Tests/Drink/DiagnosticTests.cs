@@ -5,6 +5,7 @@ using SipShake.Engine.Core;
 using SipShake.Engine.Physics;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Drink;
 
@@ -19,7 +20,7 @@ public class DiagnosticTests
     {
         public Flick()
         {
-            Game = new TestGame(0.02f);
+            Game = new HeadlessGame(0.02f);
             Game.Runtime.Physics.Gravity = Vector2.Zero;
             new GameObject(Game.World, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
             var ball = new GameObject(Game.World, "ball");
@@ -31,7 +32,7 @@ public class DiagnosticTests
             Game.Step(2);
         }
 
-        public TestGame Game { get; }
+        public HeadlessGame Game { get; }
         public Rigidbody2D Body { get; }
         public SipShake.Drink.TestGame Test { get; }
 
@@ -114,7 +115,7 @@ public class DiagnosticTests
     [InlineData(-21f, "Down")]
     public void TheReadoutShowsTheElevationSinceStartAndItsBand(float elevation, string label)
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         // A phone lying flat, face up, reads a quarter turn about x; tipping its top up raises that turn.
         game.Host.Input.SetGyro(true, Pitched(0f));
         var readout = new GameObject(game.World, "readout").AddComponent<SipShake.Drink.Game>();
@@ -132,7 +133,7 @@ public class DiagnosticTests
     [Fact]
     public void WithoutAGyroscopeTheReadoutFailsAndShowsNothing()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         game.Host.Input.SetGyro(false, Quaternion.Identity);
         var readout = new GameObject(game.World, "readout").AddComponent<SipShake.Drink.Game>();
         readout.textComponent = new GameObject(game.World, "text").AddComponent<Text>();

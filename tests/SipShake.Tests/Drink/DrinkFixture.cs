@@ -14,7 +14,7 @@ internal sealed class DrinkFixture : IDisposable
 {
     public DrinkFixture(int pointCount = 8, float frameSeconds = 0.1f)
     {
-        Game = new TestGame(frameSeconds, scene: w =>
+        Game = new HeadlessGame(frameSeconds, scene: w =>
         {
             new GameObject(w, "RootManager").AddComponent<RootManager>().isShowAds = true;
             var go = new GameObject(w, "GameController");
@@ -36,7 +36,7 @@ internal sealed class DrinkFixture : IDisposable
         Root = RootManager.Instance!;
     }
 
-    public TestGame Game { get; }
+    public HeadlessGame Game { get; }
 
     public GameController Controller { get; }
 

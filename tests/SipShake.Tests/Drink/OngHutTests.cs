@@ -2,6 +2,7 @@ using System.Numerics;
 using SipShake.Drink;
 using SipShake.Engine.Core;
 using SipShake.Engine.Physics;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Drink;
 
@@ -13,7 +14,7 @@ public class OngHutTests
     /// <summary>Runs the tilts one frame each on a weightless straw and returns its sideways speed in pushes.</summary>
     private static float PushesAfter(float angle, params (float X, float Y)[] tilts)
     {
-        using var game = new TestGame(0.02f);
+        using var game = new HeadlessGame(0.02f);
         var go = new GameObject(game.World, "straw");
         go.Transform.Rotation = Transform.FromAngle(angle);
         var rb = go.AddComponent<Rigidbody2D>();

@@ -5,6 +5,7 @@ using SipShake.Engine.Core;
 using SipShake.Engine.Physics;
 using SipShake.Engine.Rendering;
 using SipShake.State;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Drink;
 
@@ -35,7 +36,7 @@ internal sealed class PlayCupRig : IDisposable
 
     public DrinkFixture Fixture { get; }
 
-    public TestGame Game => Fixture.Game;
+    public HeadlessGame Game => Fixture.Game;
 
     public GameObject Body { get; }
 

@@ -6,6 +6,7 @@ using SipShake.Engine.Core;
 using SipShake.Engine.Physics;
 using SipShake.Services;
 using SipShake.Tests.Audio;
+using SipShake.Tests.TestSupport;
 using static SipShake.Tests.Physics.PhysicsKit;
 
 namespace SipShake.Tests.Drink;
@@ -26,7 +27,7 @@ public class PlayFieldPropTests
             Fall.bongbong = new Template("bubble", _ => { });
         }
 
-        public TestGame Game { get; }
+        public HeadlessGame Game { get; }
         public BoxCollider2D Roi { get; }
         public Rigidbody2D Rb { get; }
         public ToppingFall Fall { get; }
@@ -156,7 +157,7 @@ public class PlayFieldPropTests
         var seen = new HashSet<string>();
         for (int seed = 0; seed < 40; seed++)
         {
-            using var game = new TestGame();
+            using var game = new HeadlessGame();
             game.Runtime.Random.Seed(seed);
             var random = new GameObject(game.World, "water").AddComponent<WaterRandom>();
             random.obj = Enumerable.Range(0, 4).Select(i => new GameObject(game.World, "v" + i)).ToArray();
@@ -169,7 +170,7 @@ public class PlayFieldPropTests
     [Fact]
     public void TheCreamLayersEventTellsItsAnimatorToEnd()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var go = new GameObject(game.World, "kem2");
         var animator = go.AddComponent<Animator>();
         animator.Controller = new AnimatorController()

@@ -6,16 +6,17 @@ using SipShake.Engine.Physics;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
 using SipShake.State;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Drink;
 
 public class ScreenFittingTests
 {
-    private static (ViewportHandler Fit, CanvasScaler Scaler, TestGame Game) Fitted(int width, int height, bool sss, float tmpScale = 0f)
+    private static (ViewportHandler Fit, CanvasScaler Scaler, HeadlessGame Game) Fitted(int width, int height, bool sss, float tmpScale = 0f)
     {
         ViewportHandler fit = null!;
         CanvasScaler scaler = null!;
-        var game = new TestGame(scene: w =>
+        var game = new HeadlessGame(scene: w =>
         {
             var camera = new GameObject(w, "Main Camera") { Tag = Camera.MainCameraTag };
             camera.AddComponent<Camera>();
@@ -61,10 +62,10 @@ public class ScreenFittingTests
         Assert.Equal(expected, scaler.GetComponent<Canvas>()!.ScaleFactor, 4);
     }
 
-    private static (CaneraEffect Effect, TestGame Game) Edges(bool withCamera, bool down, bool left, bool right)
+    private static (CaneraEffect Effect, HeadlessGame Game) Edges(bool withCamera, bool down, bool left, bool right)
     {
         CaneraEffect effect = null!;
-        var game = new TestGame(scene: w =>
+        var game = new HeadlessGame(scene: w =>
         {
             if (withCamera)
                 new GameObject(w, "Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
@@ -116,7 +117,7 @@ public class ScreenFittingTests
     {
         public Hands()
         {
-            Game = new TestGame();
+            Game = new HeadlessGame();
             var go = new GameObject(Game.World, "panelGamePlay");
             Hint = go.AddComponent<Tutorials_Hand>();
             Hint.handTutorial = go.CreateChild("hand1");
@@ -125,7 +126,7 @@ public class ScreenFittingTests
             Hint.handTutorial2.SetActive(false);
         }
 
-        public TestGame Game { get; }
+        public HeadlessGame Game { get; }
         public Tutorials_Hand Hint { get; }
         public (bool, bool) Shown => (Hint.handTutorial!.ActiveSelf, Hint.handTutorial2!.ActiveSelf);
 

@@ -8,7 +8,7 @@ public class DestroyTests
     [Fact]
     public void DestroyTakesEffectAtTheEndOfTheFrameAndThenCountsAsMissing()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var journal = new List<string>();
         var go = new GameObject("piece");
         var child = go.CreateChild("child");
@@ -33,7 +33,7 @@ public class DestroyTests
     [Fact]
     public void NullAndDestroyedBothCountAsMissing()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         GameObject? never = null;
         var live = new GameObject("live");
         Assert.True(never.IsMissing());
@@ -49,7 +49,7 @@ public class DestroyTests
     [Fact]
     public void DelayedDestroyWaitsForScaledTimeAndStandsStillWhenFrozen()
     {
-        using var game = new TestGame(frameSeconds: 0.5f);
+        using var game = new HeadlessGame(frameSeconds: 0.5f);
         var go = new GameObject("powder");
         Component.Destroy(go, 2f);
         game.Step(3); // 1.5 s
@@ -65,7 +65,7 @@ public class DestroyTests
     [Fact]
     public void DestroyingAComponentLeavesItsObject()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var go = new GameObject("x");
         var r = go.AddComponent<Recorder>();
         Component.Destroy(r);

@@ -26,7 +26,7 @@ public class LifecycleTests
     [Fact]
     public void ComponentsWakeEnableStartAndUpdateInOrder()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var journal = new List<string>();
         var go = new GameObject("a");
         var r = go.AddComponent<Recorder>();
@@ -56,7 +56,7 @@ public class LifecycleTests
     [Fact]
     public void AComponentCreatedDuringAFrameStartsOnTheNextFrame()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var spawner = new GameObject("spawner").AddComponent<SpawnsOnUpdate>();
         game.Step(); // spawner starts and updates, creating "late" during the frame
         Assert.Equal(new[] { "spawned@1" }, spawner.Journal);
@@ -67,7 +67,7 @@ public class LifecycleTests
     [Fact]
     public void TemplateComponentsWakeOnlyAfterTheWholeTreeIsBuilt()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var seen = new List<string>();
         var template = new Template("cup", root =>
         {
@@ -84,7 +84,7 @@ public class LifecycleTests
     [Fact]
     public void DisabledComponentWakesButIsNotEnabledOrUpdated()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var journal = new List<string>();
         var go = new GameObject("x");
         go.SetActive(false);
@@ -103,7 +103,7 @@ public class LifecycleTests
     [Fact]
     public void DeactivatingAParentDisablesItsChildrenAndActiveInHierarchyFollows()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var journal = new List<string>();
         var parent = new GameObject("p");
         var child = parent.CreateChild("c");
@@ -121,7 +121,7 @@ public class LifecycleTests
     [Fact]
     public void ApplicationPauseAndFocusReachLiveComponents()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var pauses = new List<bool>();
         new GameObject("p").AddComponent<PauseWatcher>().Pauses = pauses;
         var sleeping = new GameObject("q");

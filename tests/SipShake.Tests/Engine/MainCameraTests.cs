@@ -17,7 +17,7 @@ public class MainCameraTests
     [Fact]
     public void TheMainCameraFollowsCamerasAsTheyComeAndGoDuringTheGame()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         Assert.Null(Camera.Main);
         var madeFirst = new GameObject("made first");
         var side = new GameObject("side").AddComponent<Camera>();

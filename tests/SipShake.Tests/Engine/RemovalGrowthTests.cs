@@ -37,7 +37,7 @@ public class RemovalGrowthTests
         // Garbage left by earlier tries must not be collected inside the timed frame.
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var parent = new GameObject("GameController");
         var all = new List<GameObject>(pieces);
         for (int i = 0; i < pieces; i++)

@@ -8,7 +8,7 @@ public class SceneTests
     [Fact]
     public void LoadingASceneReplacesItsObjectsButKeepsMarkedOnes()
     {
-        using var game = new TestGame(scene: w =>
+        using var game = new HeadlessGame(scene: w =>
         {
             new GameObject(w, "first-only");
             var kept = new GameObject(w, "kept");
@@ -37,14 +37,14 @@ public class SceneTests
     [Fact]
     public void LoadingAnUnknownSceneFailsLoudly()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         Assert.Throws<ArgumentException>(() => game.Runtime.Scenes.LoadScene("Nope"));
     }
 
     [Fact]
     public void FindFirstSkipsInactiveObjectsAndReturnsTheEarliest()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var sleeping = new GameObject("a");
         sleeping.AddComponent<Recorder>().Label = "a";
         sleeping.SetActive(false);

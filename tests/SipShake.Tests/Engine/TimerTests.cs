@@ -35,7 +35,7 @@ public class TimerTests
     [Fact]
     public void DelayedCallsRunByNameAfterScaledSecondsIncludingPrivateMethods()
     {
-        using var game = new TestGame(frameSeconds: 0.1f);
+        using var game = new HeadlessGame(frameSeconds: 0.1f);
         var t = new GameObject("t").AddComponent<Timed>();
         t.Invoke("Ping", 0.3f);
         t.Invoke("Pong", 0.15f);
@@ -47,7 +47,7 @@ public class TimerTests
     [Fact]
     public void DelayedCallDoesNotRunWhileTimeIsFrozen()
     {
-        using var game = new TestGame(frameSeconds: 0.1f);
+        using var game = new HeadlessGame(frameSeconds: 0.1f);
         var t = new GameObject("t").AddComponent<Timed>();
         t.Invoke("Ping", 0.2f);
         game.Runtime.Time.TimeScale = 0;
@@ -62,7 +62,7 @@ public class TimerTests
     [Fact]
     public void ACallCancelledByAnEarlierCallOfTheSameFrameDoesNotRun()
     {
-        using var game = new TestGame(frameSeconds: 0.1f);
+        using var game = new HeadlessGame(frameSeconds: 0.1f);
         var t = new GameObject("t").AddComponent<Timed>();
         t.Invoke("CancelPong", 0.1f);
         t.Invoke("Pong", 0.1f);
@@ -74,7 +74,7 @@ public class TimerTests
     [Fact]
     public void DelayedCallsAndCoroutinesAreLostWithTheirObject()
     {
-        using var game = new TestGame(frameSeconds: 0.1f);
+        using var game = new HeadlessGame(frameSeconds: 0.1f);
         var t = new GameObject("t").AddComponent<Timed>();
         t.Invoke("Ping", 0.2f);
         t.StartCoroutine(t.Counting());
@@ -89,7 +89,7 @@ public class TimerTests
     [Fact]
     public void CoroutinesWaitFramesAndScaledSeconds()
     {
-        using var game = new TestGame(frameSeconds: 0.25f);
+        using var game = new HeadlessGame(frameSeconds: 0.25f);
         game.Step(); // frame 1
         var t = new GameObject("t").AddComponent<Timed>();
         t.StartCoroutine(t.Counting());
@@ -103,7 +103,7 @@ public class TimerTests
     [Fact]
     public void AStoppedCoroutineRunsNoFurtherSteps()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var t = new GameObject("t").AddComponent<Timed>();
         var handle = t.StartCoroutine(t.Counting());
         t.StopCoroutine(handle);
@@ -115,7 +115,7 @@ public class TimerTests
     [Fact]
     public void InvokingAMissingMethodIsLoggedNotThrown()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var t = new GameObject("t").AddComponent<Timed>();
         t.Invoke("NoSuchMethod", 0);
         Assert.Contains(game.Runtime.Log.Lines, l => l.Contains("Timed.NoSuchMethod", StringComparison.Ordinal));

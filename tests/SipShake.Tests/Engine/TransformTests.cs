@@ -9,7 +9,7 @@ public class TransformTests
     [Fact]
     public void ReparentingKeepsTheWorldPlacementUnlessToldOtherwise()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var parent = new GameObject("p");
         parent.Transform.Position = new Vector3(10, 5, 0);
         parent.Transform.Angle = 90;
@@ -33,7 +33,7 @@ public class TransformTests
     [Fact]
     public void AnObjectCannotBecomeItsOwnDescendant()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var a = new GameObject("a");
         var b = a.CreateChild("b");
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
@@ -42,7 +42,7 @@ public class TransformTests
     [Fact]
     public void RotationStaysAUnitQuaternion()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var t = new GameObject("t").Transform;
         for (int i = 0; i < 1000; i++)
             t.Rotate(7.3f);

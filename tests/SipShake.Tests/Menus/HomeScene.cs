@@ -4,8 +4,8 @@ using SipShake.Engine.UI;
 using SipShake.Menus;
 using SipShake.Services;
 using SipShake.State;
-using SipShake.Tests.TestSupport;
 using SipShake.Tests.Audio;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Menus;
 
@@ -20,8 +20,12 @@ internal sealed class HomeScene : GameSceneFixture
     public HomeScene(int width = 540, int height = 960, string? dataFolder = null)
         : base(new BootOptions
         {
-            InMemoryStore = dataFolder is null, DataFolder = dataFolder, LogToConsole = false, RandomSeed = 1,
-            ScreenWidth = width, ScreenHeight = height,
+            InMemoryStore = dataFolder is null,
+            DataFolder = dataFolder,
+            LogToConsole = false,
+            RandomSeed = 1,
+            ScreenWidth = width,
+            ScreenHeight = height,
         })
     {
         Audio = new RecordingAudio(Runtime.Time);

@@ -18,7 +18,7 @@ public class UIMeageTests
     [InlineData(1000, 1000, 0, 0f)]
     public void TheCanvasMatchFollowsTheScreenClass(int width, int height, int expectedClass, float expectedMatch)
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         game.Runtime.Screen.Resize(width, height);
         var camera = new GameObject("cam");
         camera.AddComponent<Camera>();

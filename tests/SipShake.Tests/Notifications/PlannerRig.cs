@@ -14,14 +14,14 @@ internal sealed class PlannerRig : IDisposable
     public PlannerRig(NotificationData table, Action<World>? scene = null)
     {
         Table = table;
-        Game = new TestGame(scene: scene);
+        Game = new HeadlessGame(scene: scene);
         Game.Runtime.Services.Set<INotificationPackage>(Package);
         Game.Runtime.Services.Set<ILocalClock>(Clock);
     }
 
     public NotificationData Table { get; }
 
-    public TestGame Game { get; }
+    public HeadlessGame Game { get; }
 
     public RecordingNotificationPackage Package { get; } = new();
 

@@ -15,7 +15,7 @@ public class StandInNotificationPackageTests
         new(id, TimeSpan.FromSeconds(seconds), title, message, "Ticker", true, true, true,
             NotificationIcons.Bell, Rgba.White, NotificationIcons.AppIcon);
 
-    private static StandInNotificationPackage Install(TestGame game, ManualClock clock, string? folder) =>
+    private static StandInNotificationPackage Install(HeadlessGame game, ManualClock clock, string? folder) =>
         StandInNotificationPackage.Install(game.Runtime, new GameContext(new GameSettings(), folder), clock);
 
     [Fact]
@@ -24,7 +24,7 @@ public class StandInNotificationPackageTests
         using var folder = new TempFolder();
         var clock = new ManualClock(Start);
         IReadOnlyList<ScheduledNotification> before;
-        using (var first = new TestGame())
+        using (var first = new HeadlessGame())
         {
             var package = Install(first, clock, folder.Path);
             package.Send(Request(100, 7200));
@@ -35,7 +35,7 @@ public class StandInNotificationPackageTests
             Assert.Same(package, first.Runtime.Services.Get<INotificationPackage>());
         }
 
-        using var second = new TestGame();
+        using var second = new HeadlessGame();
         var reloaded = Install(second, clock, folder.Path);
 
         Assert.Equal(before, reloaded.Scheduled);
@@ -52,7 +52,7 @@ public class StandInNotificationPackageTests
     {
         using var folder = new TempFolder();
         var clock = new ManualClock(Start);
-        using (var first = new TestGame())
+        using (var first = new HeadlessGame())
         {
             var package = Install(first, clock, folder.Path);
             package.Send(Request(1, 5));
@@ -60,7 +60,7 @@ public class StandInNotificationPackageTests
         }
 
         clock.Advance(TimeSpan.FromMinutes(10));
-        using var second = new TestGame();
+        using var second = new HeadlessGame();
         var reloaded = Install(second, clock, folder.Path);
         second.Step(5);
 
@@ -73,7 +73,7 @@ public class StandInNotificationPackageTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, NotificationScheduleFile.FileName), "{ half a sched");
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var package = Install(game, new ManualClock(Start), folder.Path);
         Assert.Empty(package.Scheduled);
         Assert.Contains(game.Runtime.Log.Lines, l => l.Contains("warning: Notifications: could not read", StringComparison.Ordinal));
@@ -82,7 +82,7 @@ public class StandInNotificationPackageTests
     [Fact]
     public void WithoutADataFolderTheScheduleLivesInMemory()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var package = Install(game, new ManualClock(Start), null);
         package.Send(Request(5, 60));
         Assert.Null(package.FilePath);
@@ -92,7 +92,7 @@ public class StandInNotificationPackageTests
     [Fact]
     public void ADueNotificationShowsAsAToastForAFewSecondsAndACancelledOneNever()
     {
-        using var game = new TestGame(frameSeconds: 0.1f);
+        using var game = new HeadlessGame(frameSeconds: 0.1f);
         var clock = new ManualClock(Start);
         var package = Install(game, clock, null);
         var toaster = game.World.FindFirst<NotificationToaster>()!;
@@ -131,7 +131,7 @@ public class StandInNotificationPackageTests
     [Fact]
     public void NotificationsDueTogetherShowOneAfterAnotherEarliestFirstAndSurviveASceneLoad()
     {
-        using var game = new TestGame(frameSeconds: 0.1f, scene: _ => { });
+        using var game = new HeadlessGame(frameSeconds: 0.1f, scene: _ => { });
         game.Runtime.Scenes.Register("Other", _ => { });
         var clock = new ManualClock(Start);
         var package = Install(game, clock, null);

@@ -9,7 +9,7 @@ namespace SipShake.Tests.Physics;
 public class BuoyancyTests
 {
     /// <summary>A tank of liquid from y = -3 to its surface at y = 1, with one piece of the given density in it.</summary>
-    private static (BuoyancyArea Liquid, Rigidbody2D Piece) Tank(TestGame game, float pieceDensity, float startY)
+    private static (BuoyancyArea Liquid, Rigidbody2D Piece) Tank(HeadlessGame game, float pieceDensity, float startY)
     {
         var tank = new GameObject(game.World, "tank");
         tank.Transform.Position = new Vector3(0f, -3f, 0f);

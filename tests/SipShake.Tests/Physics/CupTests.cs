@@ -10,7 +10,7 @@ public class CupTests
     [Fact]
     public void KinematicCupTurnedByItsTransformCarriesItsWallsAndKeepsPiecesInside()
     {
-        using var game = new TestGame(frameSeconds: 1f / 60f); // frames and physics steps do not line up
+        using var game = new HeadlessGame(frameSeconds: 1f / 60f); // frames and physics steps do not line up
         var cup = new GameObject(game.World, "cup");
         cup.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var walls = cup.CreateChild("walls").AddComponent<EdgeCollider2D>();

@@ -10,7 +10,7 @@ internal static class PhysicsKit
 {
     public const float Step = 0.02f;
 
-    public static TestGame Game() => new(frameSeconds: Step);
+    public static HeadlessGame Game() => new(frameSeconds: Step);
 
     /// <summary>A horizontal edge with no rigid body: a static floor.</summary>
     public static EdgeCollider2D Floor(World world, float y, float halfWidth = 5f)

@@ -8,7 +8,7 @@ namespace SipShake.Tests.Physics;
 public class TriggerTests
 {
     /// <summary>An L-shaped "Roi" area (cut into several convex pieces) with a piece falling through it.</summary>
-    private static (PolygonCollider2D Roi, Rigidbody2D Piece) FallThroughRoi(TestSupport.TestGame game, List<string> journal)
+    private static (PolygonCollider2D Roi, Rigidbody2D Piece) FallThroughRoi(TestSupport.HeadlessGame game, List<string> journal)
     {
         var roi = Area<PolygonCollider2D>(game.World, "drink", Vector2.Zero, Vector2.Zero, tag: "Roi");
         roi.Points = [new(-2f, -0.5f), new(2f, -0.5f), new(2f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0f), new(-2f, 0f)];

@@ -16,7 +16,7 @@ public class AdRevenueTests
         }
 
         // No analytics object: revenue reporting goes straight to the SDKs.
-        public TestGame Game { get; } = new();
+        public HeadlessGame Game { get; } = new();
         public AnalyticsStandIn Analytics { get; }
         public AttributionStandIn Attribution { get; }
 

@@ -10,9 +10,9 @@ namespace SipShake.Tests.Services;
 
 public class AnalyticsTests
 {
-    private static (TestGame Game, AnalyticsStandIn Sdk) StartGame(string? dataFolder = null, string analytics = "{}")
+    private static (HeadlessGame Game, AnalyticsStandIn Sdk) StartGame(string? dataFolder = null, string analytics = "{}")
     {
-        var game = new TestGame(scene: w => HandleFireBase.Build(w));
+        var game = new HeadlessGame(scene: w => HandleFireBase.Build(w));
         AnalyticsServices.Install(game.Runtime, ServiceContext.Make(dataFolder, analytics));
         return (game, (AnalyticsStandIn)game.Runtime.Services.Get<IAnalyticsSdk>()!);
     }

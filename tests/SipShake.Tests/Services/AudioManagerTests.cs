@@ -15,7 +15,7 @@ public class AudioManagerTests
     {
         public AudioScene(bool music = true, bool sound = true)
         {
-            Game = new TestGame(0.05f, world => AudioSceneObjects.Build(world, new AudioSettings { EffectPlayers = 2 }));
+            Game = new HeadlessGame(0.05f, world => AudioSceneObjects.Build(world, new AudioSettings { EffectPlayers = 2 }));
             Audio = new RecordingAudio(Game.Runtime.Time);
             Game.Runtime.Services.Set<IAudioBackend>(Audio);
             GameData.Music = music;
@@ -28,7 +28,7 @@ public class AudioManagerTests
             Game.Step(); // the manager starts: music
         }
 
-        public TestGame Game { get; }
+        public HeadlessGame Game { get; }
         public RecordingAudio Audio { get; }
         public AudioManager Manager { get; }
         public AudioSource Music => Manager.musicSources_Home!;
@@ -42,7 +42,7 @@ public class AudioManagerTests
     public void TheSceneObjectHasItsChannelsPoolAndTheGamesClips()
     {
         var context = new GameContext(GameSettings.Load(GameSettings.DefaultPath), null);
-        using var game = new TestGame(0.05f, world => AudioSceneObjects.Build(world, context));
+        using var game = new HeadlessGame(0.05f, world => AudioSceneObjects.Build(world, context));
         var manager = AudioManager.Instance;
         Assert.Equal("AudioManager", manager.Name);
         Assert.Equal(6, manager.listFxSound.Count);
@@ -189,7 +189,7 @@ public class AudioManagerTests
     [Fact]
     public void AManagerMadeWithoutItsSceneObjectsPlaysNothingAndRaisesNothing()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var audio = new RecordingAudio(game.Runtime.Time);
         game.Runtime.Services.Set<IAudioBackend>(audio);
         var manager = AudioManager.Instance;

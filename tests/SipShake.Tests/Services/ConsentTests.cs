@@ -11,15 +11,15 @@ public class ConsentTests
 {
     private const string TestDevice = "7C4D1E0A9B2F3865D0E1A2B3C4D5E6F7";
 
-    private static (TestGame Game, ConsentStandIn Sdk) StartGame(string? dataFolder, string consent)
+    private static (HeadlessGame Game, ConsentStandIn Sdk) StartGame(string? dataFolder, string consent)
     {
         var context = ServiceContext.Make(dataFolder, consent: consent);
-        var game = new TestGame(scene: w => GDPRScript.Build(w, context));
+        var game = new HeadlessGame(scene: w => GDPRScript.Build(w, context));
         ConsentServices.Install(game.Runtime, context);
         return (game, (ConsentStandIn)game.Runtime.Services.Get<IConsentSdk>()!);
     }
 
-    private static void Tap(TestGame game, string buttonName)
+    private static void Tap(HeadlessGame game, string buttonName)
     {
         var at = game.World.FindByName(buttonName)!.GetComponent<RectTransform>()!.ScreenRect.Center;
         game.Host.Input.Press(at);

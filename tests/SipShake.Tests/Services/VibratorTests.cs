@@ -12,7 +12,7 @@ public class VibratorTests
     [InlineData(true, false, false)] // a device without a vibrator
     public void VibVibratesFor80MillisecondsOnlyWhenSwitchedOnAndPossible(bool vibrate, bool hasVibrator, bool shakes)
     {
-        using var game = new TestGame(0.02f);
+        using var game = new HeadlessGame(0.02f);
         game.Step();
         GameData.Vibrate = vibrate;
         game.Runtime.Device.HasVibrator = hasVibrator;
@@ -29,7 +29,7 @@ public class VibratorTests
     [Fact]
     public void TheShakeEndsWhenTheVibrationsTimeIsUpAndANewOneStartsAfresh()
     {
-        using var game = new TestGame(0.02f);
+        using var game = new HeadlessGame(0.02f);
         game.Step();
         var device = game.Runtime.Device;
         Vibrator.Vibrate(80);

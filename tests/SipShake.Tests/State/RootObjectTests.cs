@@ -12,7 +12,7 @@ public class RootObjectTests
     [Fact]
     public void SetDataWritesTheValueUnderTheNameWithTheNoneTag()
     {
-        using var game = new TestGame(scene: w => new GameObject(w, "RootManager").AddComponent<RootManager>());
+        using var game = new HeadlessGame(scene: w => new GameObject(w, "RootManager").AddComponent<RootManager>());
         RootManager.Instance!.SetData("boba_Hong", 3);
         Assert.Equal(3, game.Store.GetInt("boba_Hong_none_" + Id, -1));
         Assert.Equal(1, game.Store.SaveCount);
@@ -21,7 +21,7 @@ public class RootObjectTests
     [Fact]
     public void ResetDataThroughTheRootObjectZeroesItsValuesAndTheRecipeFlagsAndKeepsTheRest()
     {
-        using var game = new TestGame(scene: w => new GameObject(w, "RootManager").AddComponent<RootManager>());
+        using var game = new HeadlessGame(scene: w => new GameObject(w, "RootManager").AddComponent<RootManager>());
         foreach (var recipe in Enum.GetValues<EnumManager>())
             UtilGame.SetDataInt(recipe.ToString(), 1);
         string[] zeroed =

@@ -19,7 +19,7 @@ public class SingletonTests
     [Fact]
     public void TheFirstToWakeIsRegisteredAndALaterCopyDestroysItsObject()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var first = new GameObject("c1").AddComponent<Controller>();
         var secondObject = new GameObject("c2");
         var second = secondObject.AddComponent<Controller>();
@@ -39,7 +39,7 @@ public class SingletonTests
     [Fact]
     public void KeptRootObjectSurvivesLoadsAndALaterCopyRemovesItself()
     {
-        using var game = new TestGame(scene: w =>
+        using var game = new HeadlessGame(scene: w =>
         {
             var root = new GameObject(w, "RootManager").AddComponent<RootManager>();
             root.isShowAds = true;
@@ -59,7 +59,7 @@ public class SingletonTests
     [Fact]
     public void RootManagerCopiesTheNewVersionFlagWhenItStarts()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         game.Store.SetBool("KEY_NEWVERSION_none_com.test.drinks", true);
         var root = new GameObject("RootManager").AddComponent<RootManager>();
         Assert.False(root.InNewVersion);
@@ -70,7 +70,7 @@ public class SingletonTests
     [Fact]
     public void LazyAccessFindsTheSceneObjectOrMakesOneNamedAfterTheType()
     {
-        using var game = new TestGame(scene: w => new GameObject(w, "UI").AddComponent<Registry>());
+        using var game = new HeadlessGame(scene: w => new GameObject(w, "UI").AddComponent<Registry>());
         var found = Registry.Instance;
         Assert.Equal("UI", found.Name);
         Assert.Same(found, Registry.Instance);
@@ -85,7 +85,7 @@ public class SingletonTests
     [Fact]
     public void ALazyCopyInANewSceneStaysWhenTheOldOneIsGone()
     {
-        using var game = new TestGame(scene: w => new GameObject(w, "A").AddComponent<Registry>());
+        using var game = new HeadlessGame(scene: w => new GameObject(w, "A").AddComponent<Registry>());
         var old = Registry.Instance;
         game.Runtime.Scenes.Register("B", w => new GameObject(w, "B").AddComponent<Registry>());
         game.Runtime.Scenes.LoadScene("B");
@@ -101,7 +101,7 @@ public class SingletonTests
     [Fact]
     public void ALazyDuplicateWakingBesideTheRegisteredOneIsRemoved()
     {
-        using var game = new TestGame(scene: w => new GameObject(w, "A").AddComponent<Registry>());
+        using var game = new HeadlessGame(scene: w => new GameObject(w, "A").AddComponent<Registry>());
         _ = Registry.Instance;
         var dup = new GameObject("dup");
         dup.AddComponent<Registry>();
@@ -112,9 +112,9 @@ public class SingletonTests
     [Fact]
     public void RegistrationsBelongToTheirOwnGame()
     {
-        using var a = new TestGame();
+        using var a = new HeadlessGame();
         var inA = new GameObject("c").AddComponent<Controller>();
-        using var b = new TestGame();
+        using var b = new HeadlessGame();
         Assert.Null(Controller.Instance);
         a.Runtime.MakeCurrent();
         Assert.Same(inA, Controller.Instance);

@@ -1,5 +1,5 @@
-using static SipShake.State.EnumManager;
 using SipShake.State;
+using static SipShake.State.EnumManager;
 
 namespace SipShake.Tests.Tables;
 

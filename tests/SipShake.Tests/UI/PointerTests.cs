@@ -35,7 +35,7 @@ public class PointerTests
     [Fact]
     public void ATapGoesToTheTopmostButtonOnly()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var canvas = Canvas();
         var clicks = new List<string>();
         var under = Box(canvas, "under", Vector2.Zero, new Vector2(200, 200)).AddComponent<Button>();
@@ -54,7 +54,7 @@ public class PointerTests
     [Fact]
     public void ReleasingOffTheButtonDoesNotClickButRestoresItsSize()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var canvas = Canvas();
         var clicks = 0;
         var button = Box(canvas, "b", Vector2.Zero, new Vector2(100, 100)).AddComponent<Button>();
@@ -73,7 +73,7 @@ public class PointerTests
     [Fact]
     public void DragsReportTheMovementSinceThePreviousDrag()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var canvas = Canvas();
         var probe = Box(canvas, "sticker", Vector2.Zero, new Vector2(100, 100)).AddComponent<DragProbe>();
         game.Host.Input.Press(new Vector2(270, 480));
@@ -96,7 +96,7 @@ public class PointerTests
     [InlineData(540, 1200, 1f, 0.625f)] // or the height
     public void CanvasScaleBlendsWidthAndHeightFits(int screenW, int screenH, float match, float expected)
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         game.Runtime.Screen.Resize(screenW, screenH);
         var canvas = Canvas(1080, 1920);
         canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = match;
@@ -106,7 +106,7 @@ public class PointerTests
     [Fact]
     public void AnchoredRectsLandWhereTheirAnchorsSay()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var canvas = Canvas(1080, 1920); // scale 0.5 on a 540x960 screen
         var bar = canvas.CreateChild("bar");
         bar.AddComponent<RectTransform>().At(new Vector2(0.5f, 0f), new Vector2(0, 360), new Vector2(840, 88));
@@ -119,7 +119,7 @@ public class PointerTests
     [Fact]
     public void ImageFillAmountIsHeldWithinZeroAndOne()
     {
-        using var game = new TestGame();
+        using var game = new HeadlessGame();
         var image = new GameObject("i").AddComponent<Image>();
         image.FillAmount = 1.7f;
         Assert.Equal(1f, image.FillAmount);
@@ -127,7 +127,7 @@ public class PointerTests
         Assert.Equal(0f, image.FillAmount);
     }
 
-    private static void Tap(TestGame game, Vector2 at)
+    private static void Tap(HeadlessGame game, Vector2 at)
     {
         game.Host.Input.Press(at);
         game.Step();

@@ -1,6 +1,6 @@
 using SipShake.Content.Menus;
-using SipShake.Diy;
 using SipShake.Content.Scenes;
+using SipShake.Diy;
 using SipShake.Engine.Core;
 using SipShake.Engine.UI;
 using SipShake.Menus;

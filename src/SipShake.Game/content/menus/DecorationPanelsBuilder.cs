@@ -1,9 +1,9 @@
-using SipShake.Engine.Animation;
 using System.Numerics;
 using SipShake.Boot;
 using SipShake.Content.Art.Ui;
 using SipShake.Content.Scenes;
 using SipShake.Drink;
+using SipShake.Engine.Animation;
 using SipShake.Engine.Core;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;

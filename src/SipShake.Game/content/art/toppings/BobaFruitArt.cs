@@ -39,7 +39,7 @@ internal static class BobaFruitArt
                 .Cubic(new Vector2(40, 16), new Vector2(30, 20), new Vector2(20, 18))
                 .Line(-30, 22)
                 .Cubic(new Vector2(-36, 22), new Vector2(-40, 20), new Vector2(-40, 16)).Points;
-        var wedge = ToppingShapes.RoundedPolygon(wedgePoints, 1.5f);
+            var wedge = ToppingShapes.RoundedPolygon(wedgePoints, 1.5f);
             k.Fill(wedge, ToppingCanvas.Down(-28, 22, Rgba.Hex("#FFF8E2"), Rgba.Hex("#F4E0A8")));
             var peel = new Path2D()
                 .MoveTo(-40, 16)

@@ -6,9 +6,9 @@ using SipShake.Engine.Storage;
 namespace SipShake.Tests.TestSupport;
 
 /// <summary>A fresh headless game with an in-memory store and one empty scene loaded.</summary>
-public sealed class TestGame : IDisposable
+public sealed class HeadlessGame : IDisposable
 {
-    public TestGame(float frameSeconds = 0.1f, Action<World>? scene = null)
+    public HeadlessGame(float frameSeconds = 0.1f, Action<World>? scene = null)
     {
         Store = new MemoryPreferences();
         Runtime = new Runtime(new RuntimeOptions
