@@ -6,6 +6,7 @@ using SipShake.Engine.Core;
 using SipShake.Engine.Hosting;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
+using SipShake.Menus;
 using SipShake.State;
 using SipShake.Tests.Storage;
 
@@ -13,7 +14,7 @@ namespace SipShake.Tests.Drink;
 
 /// <summary>
 /// What decorates the cup leaves with it at the finish: on the real game scene, a placed sticker, a dragged one,
-/// the straw and the chick keep their places in the cup's own frame all the way to the end point.
+/// the cup design, the straw and the chick keep their places in the cup's own frame all the way to the end point.
 /// </summary>
 public class CupDecorationTests
 {
@@ -27,11 +28,13 @@ public class CupDecorationTests
 
     [Theory]
     [MemberData(nameof(Finishes))]
-    public void StickersTheStrawAndTheChickLeaveWithTheCupAtTheFinish(int kind, EnumManager recipe, float tilt)
+    public void StickersTheCupDesignTheStrawAndTheChickLeaveWithTheCupAtTheFinish(int kind, EnumManager recipe, float tilt)
     {
         using var data = new TempFolder();
         using var field = new Field(data.Path, kind, recipe);
         var c = field.Controller;
+        field.Panel.Press("A_Cup_1");
+        var design = field.Panel.imgCup!.GetComponent<RectTransform>()!;
         field.Apply("b_hut_pink");
         field.Apply("stick7");
         field.Apply("stick3");
@@ -46,6 +49,7 @@ public class CupDecorationTests
         Vector3 StickerOnCup(RectTransform sticker) => OnCup(Camera.Main!.ScreenToWorldPoint(new Vector3(sticker.ScreenRect.Center, 0)));
         var placedSpot = StickerOnCup(placed);
         var draggedSpot = StickerOnCup(dragged);
+        var designSpot = StickerOnCup(design);
         Assert.True(Vector3.Distance(placedSpot, draggedSpot) > 1f, "the drag did not move the sticker");
         var rim = cup.chim_Lefp1!.LocalPosition;
 
@@ -60,6 +64,7 @@ public class CupDecorationTests
             string at = $"frame {frames}, cup at {cup.Transform.Position}";
             Assert.True(Vector3.Distance(placedSpot, StickerOnCup(placed)) < 0.05f, $"{at}: the sticker is at {StickerOnCup(placed)} on the cup, not {placedSpot}");
             Assert.True(Vector3.Distance(draggedSpot, StickerOnCup(dragged)) < 0.05f, $"{at}: the dragged sticker left its spot");
+            Assert.True(Vector3.Distance(designSpot, StickerOnCup(design)) < 0.05f, $"{at}: the cup design is at {StickerOnCup(design)} on the cup, not {designSpot}");
             Assert.True(Vector3.Distance(rim, cup.chim!.LocalPosition) < 0.5f, $"{at}: the chick is {cup.chim.LocalPosition - rim} off the rim");
             if (cup.IsFinishing)
             {
@@ -70,6 +75,30 @@ public class CupDecorationTests
         Assert.Empty(c.listLevelObject);
         Assert.NotNull(strawSpot);
         Assert.True(frames > 30, "the finish was over too soon to show anything");
+    }
+
+    [Fact]
+    public void TheNextCupWearsTheCupDesignWhereThePanelPutsIt()
+    {
+        using var data = new TempFolder();
+        using var field = new Field(data.Path, 3, EnumManager.taik_mojito);
+        field.Panel.Press("A_Cup_1");
+        var design = field.Panel.imgCup!.GetComponent<RectTransform>()!;
+        field.Host.Step();
+        var home = design.ScreenRect.Center;
+        field.Host.Input.SetAcceleration(new Vector3(0.95f, -0.3f, 0));
+        field.Host.StepUntil(() => field.Controller.listLevelObject.Count == 0, 600);
+        Assert.True(Vector2.Distance(home, design.ScreenRect.Center) > 50f, "the design did not leave with the cup");
+
+        // The same recipe served again, as the shake screen does, with the design still chosen.
+        field.Host.Input.SetAcceleration(new Vector3(0, -1, 0));
+        field.Controller.startGame_Mocktail();
+        // The last cup's drinking flag stands until the new cup's first frame.
+        field.Host.Step();
+        field.Host.StepUntil(() => Spaceship.isRun, 600);
+
+        Assert.True(design.GameObject.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(home, design.ScreenRect.Center) < 1f, $"the design is at {design.ScreenRect.Center}, not over the new cup at {home}");
     }
 
     [Fact]
@@ -115,6 +144,9 @@ public class CupDecorationTests
         public HeadlessHost Host { get; }
 
         public GameController Controller => GameController.Instance!;
+
+        /// <summary>The decoration panel on screen.</summary>
+        public DecorationPanel Panel => runtime.World.FindAll<DecorationPanel>().Single(p => p.IsActiveAndEnabled);
 
         /// <summary>Chooses one tool and presses the cup with it.</summary>
         public void Apply(string flag)

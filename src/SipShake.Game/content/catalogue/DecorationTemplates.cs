@@ -47,6 +47,6 @@ internal static class DecorationTemplates
         image.PreserveAspect = true;
         image.RaycastTarget = true;
         go.AddComponent<MoveStick>();
-        go.AddComponent<StickerOnCup>();
+        go.AddComponent<KeptOnCup>();
     });
 }

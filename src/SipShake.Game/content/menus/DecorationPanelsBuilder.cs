@@ -61,6 +61,7 @@ public static class DecorationPanelsBuilder
 
         var overlay = UiKit.Image(root, "imgCup", null, UiKit.Center, CupDesignCentre, new Vector2(CupDesignArt.Width, CupDesignArt.Height));
         overlay.RaycastTarget = false;
+        overlay.GameObject.AddComponent<KeptOnCup>().HomeForEachCup = true;
         overlay.GameObject.SetActive(false);
         panel.imgCup = overlay;
         for (int n = 1; n <= 6; n++)

@@ -6,27 +6,42 @@ using SipShake.Engine.UI;
 namespace SipShake.Drink;
 
 /// <summary>
-/// Keeps a placed sticker on its spot of the play cup as the cup moves and turns, so it leaves with the cup at the
-/// finish instead of hanging where the cup was. The sticker stays a child of its sticker point on the canvas and
-/// upright; a drag moves it to another spot, which it then keeps.
+/// Keeps a canvas element that decorates the play cup (a placed sticker, the cup-design overlay) on its spot of
+/// the cup as the cup moves, so it leaves with the cup at the finish instead of hanging where the cup was. The
+/// element stays where its panel put it in the hierarchy, and upright; a drag moves a sticker to another spot,
+/// which it then keeps.
 /// </summary>
-public sealed class StickerOnCup : Component
+public sealed class KeptOnCup : Component
 {
-    // Closer than this, in screen pixels, the sticker is where it was left: nothing but the cup moved it.
+    // Closer than this, in screen pixels, the element is where it was left: nothing but the cup moved it.
     private const float Unmoved = 0.01f;
+
+    /// <summary>
+    /// The element outlives its cup (the cup-design overlay stays across refills): each new cup takes it at the
+    /// place its panel gave it, not wherever the last cup carried it off to.
+    /// </summary>
+    public bool HomeForEachCup;
 
     private RectTransform? rect;
     private Spaceship? cup;
     private Vector3 spot;
     private Vector2 shown;
+    private Vector2 home;
 
-    protected override void Start() => rect = GetComponent<RectTransform>();
+    protected override void Start()
+    {
+        rect = GetComponent<RectTransform>();
+        if (rect != null)
+            home = rect.AnchoredPosition;
+    }
 
     // After the cup has moved this frame, and after any drag.
     protected override void LateUpdate()
     {
         if (rect.IsMissing() || Camera.Main is not { } camera || GameController.Instance?.PlayCup() is not { } now)
             return;
+        if (now != cup && HomeForEachCup)
+            rect!.AnchoredPosition = home;
         var at = rect!.ScreenRect.Center;
         if (now != cup || Vector2.DistanceSquared(at, shown) > Unmoved * Unmoved)
         {
@@ -38,7 +53,7 @@ public sealed class StickerOnCup : Component
         }
         var want = camera.WorldToScreenPoint(now.Transform.TransformPoint(spot));
         var to = new Vector2(want.X, want.Y);
-        // A cup at rest leaves the sticker untouched, so a still screen is not drawn again.
+        // A cup at rest leaves the element untouched, so a still screen is not drawn again.
         if (Vector2.DistanceSquared(to, at) <= Unmoved * Unmoved)
             return;
         // Screen pixels to canvas units, as a drag moves it.
