@@ -111,11 +111,12 @@ internal static class PlayScenes
         host.StepSeconds(1.5f);
     }
 
-    /// <summary>Tips the phone over a second to a sipping 0.75 g and holds it there a moment.</summary>
+    /// <summary>Tips the phone over a second to a sipping 0.75 g and holds it there long enough for the liquid to
+    /// stir the pieces and the cup to lean far over: they are seen still inside it.</summary>
     public static void Sip(HeadlessHost host)
     {
         Tilt(host, 0f, 0.75f, 1f);
-        host.StepSeconds(1.2f);
+        host.StepSeconds(4f);
     }
 
     /// <summary>Sips, then tips on into the finishing range and stops half way to the end.</summary>

@@ -59,6 +59,74 @@ public class CupHoldsItsPiecesTests
         return data;
     }
 
+    /// <summary>Every cup tipped to either side and held at the low, middle and high end of the sipping range.</summary>
+    public static TheoryData<EnumManager, float> SipsOfEveryCup()
+    {
+        var data = new TheoryData<EnumManager, float>();
+        foreach (var recipe in EveryCup)
+        {
+            foreach (float x in new[] { 0.6f, 0.75f, 0.89f })
+            {
+                data.Add(recipe, x);
+                data.Add(recipe, -x);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SipsOfEveryCup))]
+    public void AHeldSipKeepsEveryPieceInsideTheTippedCup(EnumManager recipe, float x)
+    {
+        using var cup = new PouredCup(recipe);
+        cup.DropEveryTopping();
+        cup.Hold(0f, -1f, 4f);
+        // A cup full of pieces can heap a few above its mouth: the tilt may take those.
+        var pieces = cup.Pieces.Where(cup.Inside).ToList();
+        Assert.NotEmpty(pieces);
+
+        cup.Lean(0f, x, 1f);
+        var outside = new List<string>();
+        for (int second = 1; second <= 10 && outside.Count == 0; second++)
+        {
+            cup.Hold(x, -MathF.Sqrt(1f - x * x), 1f);
+            outside = pieces.Where(p => p.IsMissing() || !cup.Inside(p))
+                .Select(p => p.IsMissing() ? $"{p.Name} destroyed" : $"{p.Name} at {cup.Local(p)}")
+                .Select(where => $"{where} after {second} s, the cup turned {cup.Cup.Transform.Angle:0}°").ToList();
+        }
+
+        Assert.True(outside.Count == 0, $"{outside.Count} of {pieces.Count} pieces out of the cup: {string.Join("; ", outside.Take(4))}");
+        Assert.True(cup.ThroughWall.Count == 0, $"{cup.ThroughWall.Count} crossings of a wall: {string.Join("; ", cup.ThroughWall.Take(5))}");
+    }
+
+    [Theory]
+    [InlineData(EnumManager.boba_ChanTrau, 0.95f, -0.31f)]
+    [InlineData(EnumManager.coffee_americano, -0.95f, -0.31f)]
+    [InlineData(EnumManager.boba_ChanTrau, 0.2f, 0.8f)]
+    [InlineData(EnumManager.coffee_americano, 0.2f, 0.8f)]
+    [InlineData(EnumManager.taik_lagoon, 0.2f, 0.8f)]
+    [InlineData(EnumManager.smooth_cherry, 0.2f, 0.8f)]
+    public void FinishingOrUpsideDownTheTurnPoursPiecesOutOverTheRim(EnumManager recipe, float x, float y)
+    {
+        using var cup = new PouredCup(recipe);
+        cup.DropEveryTopping();
+        cup.Hold(0f, -1f, 4f);
+        var pieces = cup.Pieces.Where(cup.Inside).ToList();
+        cup.Lean(0f, 0.75f * MathF.Sign(x), 1f);
+
+        // Held until just before the cup reaches its end point and the win takes everything away.
+        int left = 0;
+        for (int frame = 0; frame < 240 && !cup.Cup.IsMissing() && left == 0; frame++)
+        {
+            cup.Hold(x, y, 1f / 60f);
+            if (!cup.Cup.IsMissing())
+                left = pieces.Count(p => !p.IsMissing() && !cup.Inside(p));
+        }
+
+        Assert.True(left > 0, "the turn tipped no piece out before the drink ended");
+        Assert.True(cup.ThroughWall.Count == 0, $"{cup.ThroughWall.Count} crossings of a wall: {string.Join("; ", cup.ThroughWall.Take(5))}");
+    }
+
     [Theory]
     [MemberData(nameof(EveryCup))]
     public void DroppedPiecesComeToRestInsideTheCup(EnumManager recipe)
@@ -98,11 +166,12 @@ public class CupHoldsItsPiecesTests
         cup.DropEveryTopping();
         cup.Hold(0f, -1f, 3f);
 
-        // A long sip flings pieces out over the rim; upright again, they fall out of the field.
+        // A sip keeps them in; turned most of the way over, the cup pours them out of the field.
         cup.Lean(0f, 0.75f, 1f);
         cup.Hold(0.75f, -0.66f, 3f);
         cup.Lean(0.75f, 0f, 0.5f);
-        cup.Hold(0f, -1f, 3f);
+        cup.Hold(0.2f, 0.8f, 1.6f);
+        cup.Hold(0f, -1f, 4f);
 
         Assert.NotEmpty(cup.Removed);
         Assert.True(cup.LostInside.Count == 0, $"destroyed inside the cup: {string.Join("; ", cup.LostInside)}");

@@ -90,6 +90,9 @@ internal sealed class PouredCup : IDisposable
     /// <summary>Whether a piece's centre is inside the cup's walls, below the line across its mouth.</summary>
     public bool Inside(GameObject piece) => Inside(Local(piece));
 
+    /// <summary>Where a piece's centre is in the cup's frame.</summary>
+    public Vector2 Local(GameObject piece) => Local(Center(piece));
+
     /// <summary>Steps frames with the phone held still at a tilt (x sideways, y up the screen, in g).</summary>
     public void Hold(float x, float y, float seconds)
     {
@@ -150,10 +153,10 @@ internal sealed class PouredCup : IDisposable
     /// Where a piece's centre is in the cup's frame as the last physics step left both: while the drink moves the
     /// cup, its transform runs a frame ahead of its body, and the pieces are where that step put them.
     /// </summary>
-    private Vector2 Local(GameObject piece)
+    private Vector2 Local(Vector2 center)
     {
         var cup = cupBody.Body!.Body;
-        var offset = Center(piece) - new Vector2(cup.Position.X, cup.Position.Y);
+        var offset = center - new Vector2(cup.Position.X, cup.Position.Y);
         float c = MathF.Cos(-cup.Rotation), s = MathF.Sin(-cup.Rotation);
         return new Vector2(c * offset.X - s * offset.Y, s * offset.X + c * offset.Y);
     }

@@ -57,22 +57,27 @@ public class BuoyancyTests
         Assert.InRange(Position(piece).Y, 1.9f, 2.35f);
     }
 
+    /// <summary>
+    /// The flow is a current: a floating piece drifts along the surface at the current's speed, 500 · 0.001 = 0.5
+    /// units a second here, as fast when it is light as when it is nearly as heavy as the liquid, and no faster.
+    /// </summary>
     [Theory]
-    [InlineData(0f, 1f)]
-    [InlineData(180f, -1f)]
-    public void FlowPushesAFloatingPieceAlongTheSurface(float angle, float direction)
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(0f, 1.8f, 1f)]
+    [InlineData(180f, 1f, -1f)]
+    [InlineData(180f, 1.8f, -1f)]
+    public void FlowCarriesAFloatingPieceAtTheCurrentsSpeedWhateverItWeighs(float angle, float density, float direction)
     {
         using var game = Game();
-        var (liquid, piece) = Tank(game, 0.5f, 1f);
+        var (liquid, piece) = Tank(game, density, 1f);
         game.Step(200);
         var before = Position(piece);
 
         liquid.FlowAngle = angle;
-        liquid.FlowMagnitude = 0.3f;
-        game.Step(50);
+        liquid.FlowMagnitude = 500f;
+        game.Step(100);
 
-        var moved = Position(piece) - before;
-        Assert.True(moved.X * direction > 0.15f, $"moved {moved}");
-        Assert.InRange(moved.Y, -0.1f, 0.1f);
+        Assert.InRange(piece.Velocity.X * direction, 0.4f, 0.5f + 1e-3f);
+        Assert.InRange(Position(piece).Y - before.Y, -0.1f, 0.1f);
     }
 }

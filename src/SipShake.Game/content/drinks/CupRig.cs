@@ -66,7 +66,8 @@ internal static class CupRig
         var cup = root.CreateChild(CupName);
         cup.Transform.LocalPosition = new Vector3(Points[0].At, 0f);
         cup.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        cup.AddComponent<EdgeCollider2D>().Points = LocalWall(shape, Vector2.Zero);
+        var wall = cup.AddComponent<EdgeCollider2D>();
+        wall.Points = LocalWall(shape, Vector2.Zero);
 
         // The art hangs from the cup's bottom, so the pour's bounce squashes it onto the table.
         var bottom = new Vector2(0, shape.Lowest);
@@ -97,8 +98,8 @@ internal static class CupRig
         var (chim, rest, drink) = Companion(cup, shape, art.Chick);
         var liquidTop = ArtSprite.ToLocal2(new Vector2(0, shape.FillLevel));
         var floor = ArtSprite.ToLocal2(new Vector2(0, shape.InnerBottom));
-        var bou = Area(cup, "bou", new Vector2(0, liquidTop.Y - SurfaceAtRest), SurfaceAtRest, shape);
-        var bouNoi = Area(cup, "bou_Noi", new Vector2(0, floor.Y - LowSurfaceAtRest), LowSurfaceAtRest, shape);
+        var bou = Area(cup, "bou", new Vector2(0, liquidTop.Y - SurfaceAtRest), SurfaceAtRest, shape, wall);
+        var bouNoi = Area(cup, "bou_Noi", new Vector2(0, floor.Y - LowSurfaceAtRest), LowSurfaceAtRest, shape, wall);
         var landing = Landing(cup, shape, liquidTop);
 
         var controller = new AnimatorController().AddState(PourClip.StateName, PourClip.Build(art));
@@ -188,13 +189,15 @@ internal static class CupRig
 
     /// <summary>
     /// A liquid area over the whole inside of the cup, placed so its surface, <paramref name="surface"/> along its
-    /// up axis, falls where the cup component expects it at rest.
+    /// up axis, falls where the cup component expects it at rest. Drinking raises the surface past the rim; the
+    /// cup's wall keeps the liquid below its lower lip.
     /// </summary>
-    private static BuoyancyArea Area(GameObject cup, string name, Vector2 at, float surface, CupShape shape)
+    private static BuoyancyArea Area(GameObject cup, string name, Vector2 at, float surface, CupShape shape, EdgeCollider2D wall)
     {
         var go = Place(cup, name, at);
         var area = go.AddComponent<BuoyancyArea>();
         area.SurfaceLevel = surface;
+        area.Vessel = wall;
         var trigger = go.AddComponent<PolygonCollider2D>();
         trigger.IsTrigger = true;
         trigger.Points = LocalWall(shape, at);
