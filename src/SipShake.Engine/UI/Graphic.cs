@@ -39,6 +39,12 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions inside the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Turns the picture about its rectangle's centre, in degrees clockwise on screen, for an element that rides
+    /// on something that turns. The layout and the pointer still see the upright rectangle.
+    /// </summary>
+    public float Angle { get; set; }
+
     internal override void Draw(IRenderer renderer, RectF rect, float scale)
     {
         var sprite = Sprite ?? Sprites.White;
@@ -69,7 +75,14 @@ public sealed class Image : Graphic
         }
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
-        renderer.DrawSprite(sprite, source, rect, System.Numerics.Vector2.Zero, 0, Color);
+        if (Angle == 0f)
+        {
+            renderer.DrawSprite(sprite, source, rect, System.Numerics.Vector2.Zero, 0, Color);
+            return;
+        }
+        // The destination's corner is where the origin lands: the centre, so the picture turns in place.
+        var half = new System.Numerics.Vector2(rect.Width / 2, rect.Height / 2);
+        renderer.DrawSprite(sprite, source, rect with { X = rect.X + half.X, Y = rect.Y + half.Y }, half, Angle, Color);
     }
 }
 

@@ -50,6 +50,8 @@ public class CupDecorationTests
         var placedSpot = StickerOnCup(placed);
         var draggedSpot = StickerOnCup(dragged);
         var designSpot = StickerOnCup(design);
+        // Placed on an upright cup, the pictures turn as the cup does: its angle on screen, clockwise.
+        float Slant(RectTransform element) => Gap(element.GetComponent<Image>()!.Angle, -cup.Transform.Angle);
         Assert.True(Vector3.Distance(placedSpot, draggedSpot) > 1f, "the drag did not move the sticker");
         var rim = cup.chim_Lefp1!.LocalPosition;
 
@@ -65,6 +67,7 @@ public class CupDecorationTests
             Assert.True(Vector3.Distance(placedSpot, StickerOnCup(placed)) < 0.05f, $"{at}: the sticker is at {StickerOnCup(placed)} on the cup, not {placedSpot}");
             Assert.True(Vector3.Distance(draggedSpot, StickerOnCup(dragged)) < 0.05f, $"{at}: the dragged sticker left its spot");
             Assert.True(Vector3.Distance(designSpot, StickerOnCup(design)) < 0.05f, $"{at}: the cup design is at {StickerOnCup(design)} on the cup, not {designSpot}");
+            Assert.True(Slant(placed) < 1f && Slant(design) < 1f, $"{at}: the sticker is {Slant(placed)}° and the design {Slant(design)}° off the cup's turn");
             Assert.True(Vector3.Distance(rim, cup.chim!.LocalPosition) < 0.5f, $"{at}: the chick is {cup.chim.LocalPosition - rim} off the rim");
             if (cup.IsFinishing)
             {
@@ -76,6 +79,9 @@ public class CupDecorationTests
         Assert.NotNull(strawSpot);
         Assert.True(frames > 30, "the finish was over too soon to show anything");
     }
+
+    // How far apart two angles are, in degrees, the short way round.
+    private static float Gap(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f);
 
     [Fact]
     public void TheNextCupWearsTheCupDesignWhereThePanelPutsIt()
@@ -99,6 +105,7 @@ public class CupDecorationTests
 
         Assert.True(design.GameObject.ActiveInHierarchy);
         Assert.True(Vector2.Distance(home, design.ScreenRect.Center) < 1f, $"the design is at {design.ScreenRect.Center}, not over the new cup at {home}");
+        Assert.Equal(0f, design.GetComponent<Image>()!.Angle);
     }
 
     [Fact]
