@@ -44,6 +44,8 @@ public sealed class WindowHost : IDisposable
     private RaylibRenderer? renderer;
     // Whether the window runs the game, leaves it to a scene being built, or holds its last picture.
     private readonly SceneSwitch sceneSwitch = new();
+    // Textures come and go in process memory under a software renderer: what they free goes back now and then.
+    private readonly NativeHeap heap = NativeHeap.TrimEvery(TimeSpan.FromSeconds(20));
     // The logical screen the game is drawn into; presented letterboxed in the window each frame.
     private RenderTexture2D target;
     // The target was just made, so it holds nothing the next drawing could keep: that one draws it whole.
@@ -311,6 +313,7 @@ public sealed class WindowHost : IDisposable
         if (disposed)
             return;
         disposed = true;
+        heap.Dispose();
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         textures.Dispose();
