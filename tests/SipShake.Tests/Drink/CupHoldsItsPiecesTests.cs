@@ -4,9 +4,9 @@ using SipShake.State;
 namespace SipShake.Tests.Drink;
 
 /// <summary>
-/// What the player sees of the pieces dropped into a cup, followed in the cup's own frame: they come to rest in
-/// it, no tilt a phone or the desktop can make puts one through its walls (over the rim is the only way out),
-/// and the removal area under the field takes only pieces that have left the cup and the screen.
+/// Pieces dropped into a cup, watched in the cup's own frame: they settle inside, its sides hold them however
+/// it is tipped (they get out only through the open top), and the catcher under the field destroys only pieces
+/// that have fallen out of the cup and off the screen.
 /// </summary>
 public class CupHoldsItsPiecesTests
 {
@@ -24,7 +24,7 @@ public class CupHoldsItsPiecesTests
         EnumManager.smooth_cherry,     // mason jar
     };
 
-    /// <summary>Tilts as a hand makes them on a phone or with the desktop's keys, none of them ending the drink.</summary>
+    /// <summary>Tilt sequences a hand makes, each stopping before the drink ends: sips, swings, a brief lean past 0.9 g, a turn over.</summary>
     private static readonly Dictionary<string, Action<PouredCup>> Tilts = new()
     {
         ["sip right"] = c => { c.Lean(0f, 0.75f, 1f); c.Hold(0.75f, -0.66f, 2f); },
@@ -59,7 +59,7 @@ public class CupHoldsItsPiecesTests
         return data;
     }
 
-    /// <summary>Every cup tipped to either side and held at the low, middle and high end of the sipping range.</summary>
+    /// <summary>Every cup held at 0.6, 0.75 and 0.89 g to either side: the bottom, middle and top of the tilt that drinks.</summary>
     public static TheoryData<EnumManager, float> SipsOfEveryCup()
     {
         var data = new TheoryData<EnumManager, float>();
@@ -74,13 +74,20 @@ public class CupHoldsItsPiecesTests
         return data;
     }
 
+    /// <summary>A poured cup of the recipe, pressed once with each of its kind's toppings, left upright to settle.</summary>
+    private static PouredCup Settled(EnumManager recipe, float seconds)
+    {
+        var cup = new PouredCup(recipe);
+        cup.DropEveryTopping();
+        cup.Hold(0f, -1f, seconds);
+        return cup;
+    }
+
     [Theory]
     [MemberData(nameof(SipsOfEveryCup))]
     public void AHeldSipKeepsEveryPieceInsideTheTippedCup(EnumManager recipe, float x)
     {
-        using var cup = new PouredCup(recipe);
-        cup.DropEveryTopping();
-        cup.Hold(0f, -1f, 4f);
+        using var cup = Settled(recipe, seconds: 4f);
         // A cup full of pieces can heap a few above its mouth: the tilt may take those.
         var pieces = cup.Pieces.Where(cup.Inside).ToList();
         Assert.NotEmpty(pieces);
@@ -106,15 +113,13 @@ public class CupHoldsItsPiecesTests
     [InlineData(EnumManager.coffee_americano, 0.2f, 0.8f)]
     [InlineData(EnumManager.taik_lagoon, 0.2f, 0.8f)]
     [InlineData(EnumManager.smooth_cherry, 0.2f, 0.8f)]
-    public void FinishingOrUpsideDownTheTurnPoursPiecesOutOverTheRim(EnumManager recipe, float x, float y)
+    public void LeanedPastTheSipOrTurnedOverTheCupPoursPiecesOutOfItsMouth(EnumManager recipe, float x, float y)
     {
-        using var cup = new PouredCup(recipe);
-        cup.DropEveryTopping();
-        cup.Hold(0f, -1f, 4f);
+        using var cup = Settled(recipe, seconds: 4f);
         var pieces = cup.Pieces.Where(cup.Inside).ToList();
         cup.Lean(0f, 0.75f * MathF.Sign(x), 1f);
 
-        // Held until just before the cup reaches its end point and the win takes everything away.
+        // Watched only while the cup is there: reaching its end point wins the drink, which destroys every piece.
         int left = 0;
         for (int frame = 0; frame < 240 && !cup.Cup.IsMissing() && left == 0; frame++)
         {
@@ -123,7 +128,7 @@ public class CupHoldsItsPiecesTests
                 left = pieces.Count(p => !p.IsMissing() && !cup.Inside(p));
         }
 
-        Assert.True(left > 0, "the turn tipped no piece out before the drink ended");
+        Assert.True(left > 0, "no piece came out of the cup's mouth before the drink ended");
         Assert.True(cup.ThroughWall.Count == 0, $"{cup.ThroughWall.Count} crossings of a wall: {string.Join("; ", cup.ThroughWall.Take(5))}");
     }
 
@@ -131,9 +136,7 @@ public class CupHoldsItsPiecesTests
     [MemberData(nameof(EveryCup))]
     public void DroppedPiecesComeToRestInsideTheCup(EnumManager recipe)
     {
-        using var cup = new PouredCup(recipe);
-        cup.DropEveryTopping();
-        cup.Hold(0f, -1f, 4f);
+        using var cup = Settled(recipe, seconds: 4f);
 
         var pieces = cup.Pieces.ToList();
         Assert.NotEmpty(pieces);
@@ -147,9 +150,7 @@ public class CupHoldsItsPiecesTests
     [MemberData(nameof(TiltsOfEveryCup))]
     public void NoTiltPutsAPieceThroughTheCupsWalls(EnumManager recipe, string tilt)
     {
-        using var cup = new PouredCup(recipe);
-        cup.DropEveryTopping();
-        cup.Hold(0f, -1f, 3f);
+        using var cup = Settled(recipe, seconds: 3f);
 
         Tilts[tilt](cup);
 
@@ -162,9 +163,7 @@ public class CupHoldsItsPiecesTests
     [InlineData(EnumManager.smooth_cherry)]
     public void OnlyPiecesThatLeftTheCupAndTheScreenReachTheRemovalArea(EnumManager recipe)
     {
-        using var cup = new PouredCup(recipe);
-        cup.DropEveryTopping();
-        cup.Hold(0f, -1f, 3f);
+        using var cup = Settled(recipe, seconds: 3f);
 
         // A sip keeps them in; turned most of the way over, the cup pours them out of the field.
         cup.Lean(0f, 0.75f, 1f);
