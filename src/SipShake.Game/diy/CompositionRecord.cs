@@ -62,6 +62,7 @@ public static class CompositionRecord
     /// <summary>The play cup reads these when it starts: a bubble-tea drink plays with the cream and powder it was made with.</summary>
     public static void CopyLookToCup(EnumManager recipe)
     {
+        using var batch = UtilGame.Batch();
         GameData.Cream_Number = Read(CreamOf(recipe));
         GameData.Number_CaoCao = Read(CocoaOf(recipe));
         GameData.Number_MatCha = Read(MatchaOf(recipe));
@@ -70,6 +71,7 @@ public static class CompositionRecord
     /// <summary>A cup with no cream or powder of its own: whatever a bubble-tea drink left stored must not show on it.</summary>
     public static void ClearCupLook()
     {
+        using var batch = UtilGame.Batch();
         GameData.Cream_Number = 0;
         GameData.Number_CaoCao = 0;
         GameData.Number_MatCha = 0;

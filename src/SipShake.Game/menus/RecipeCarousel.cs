@@ -28,6 +28,7 @@ public abstract class RecipeCarousel : Component
         foreach (var picture in AllPictures ?? [])
             SetShown(picture, false);
         SetShown(Pictures[0], true);
+        using var batch = UtilGame.Batch();
         ResetData();
         SetData(KindTable.First.ToString(), 1);
     }
@@ -66,6 +67,8 @@ public abstract class RecipeCarousel : Component
     {
         AdsManager.Instance?.showIntertital();
         AudioManager.Instance.Vib();
+        // The flags change together: one save for the step, and a game killed in it finds one recipe selected.
+        using var batch = UtilGame.Batch();
         ResetData();
         var pictures = Pictures;
         int count = pictures.Length;

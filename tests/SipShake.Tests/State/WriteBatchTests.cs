@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using SipShake.Diy;
 using SipShake.Engine;
 using SipShake.Engine.Storage;
+using SipShake.Menus;
 using SipShake.State;
 using SipShake.StoreProbe;
 using SipShake.Tests.Storage;
@@ -61,6 +62,11 @@ public class WriteBatchTests
         { "root reset", 610 },
         { "delete of a saved bubble tea", 29 },
         { "start of a bubble-tea build", 28 },
+        // The carousel writes 0 under each of the kind's seven flags, then 1 under the recipe on show.
+        { "smoothie carousel opening", 8 },
+        { "smoothie carousel arrow", 8 },
+        // Cream, cocoa and matcha back to none.
+        { "Drink! on a carousel", 3 },
     };
 
     [Theory]
@@ -72,10 +78,17 @@ public class WriteBatchTests
         var kind = DiyKind.BubbleTea;
         kind.WriteSavedFlag(boba_Trung, 1);
         UtilGame.SetDataInt(nameof(boba_Matcha), 1);
+        var home = game.Registry.panelHome!.GetComponent<PanelHome>()!;
+        var smoothies = home.mid_Smoothie!.GetComponent<RecipeCarousel>()!;
+        if (operation is "smoothie carousel arrow" or "Drink! on a carousel")
+            home.Btn_Smoothie();
         Action act = operation switch
         {
             "root reset" => () => RootManager.Instance!.ResetData(),
             "delete of a saved bubble tea" => () => game.Delete(boba_Trung),
+            "smoothie carousel opening" => home.Btn_Smoothie,
+            "smoothie carousel arrow" => smoothies.Btn_Right,
+            "Drink! on a carousel" => smoothies.Drink,
             _ => () => kind.MakingPanel(game.Registry)!.GetComponent<DiyMakingPanel>()!.StartBuild(),
         };
         if (operation.StartsWith("delete", StringComparison.Ordinal))
