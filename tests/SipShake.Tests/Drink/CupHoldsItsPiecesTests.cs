@@ -4,9 +4,9 @@ using SipShake.State;
 namespace SipShake.Tests.Drink;
 
 /// <summary>
-/// Pieces dropped into a cup, watched in the cup's own frame: they settle inside, its sides hold them however
-/// it is tipped (they get out only through the open top), and the catcher under the field destroys only pieces
-/// that have fallen out of the cup and off the screen.
+/// Toppings dropped into a cup, followed in the cup's own frame, where a player would see them: they settle
+/// inside, the sides hold them however the cup is tipped (the open top is the only way out), and the catcher
+/// under the field destroys only pieces that have fallen out of the cup and off the screen.
 /// </summary>
 public class CupHoldsItsPiecesTests
 {
@@ -24,7 +24,7 @@ public class CupHoldsItsPiecesTests
         EnumManager.smooth_cherry,     // mason jar
     };
 
-    /// <summary>Tilt sequences a hand makes, each stopping before the drink ends: sips, swings, a brief lean past 0.9 g, a turn over.</summary>
+    /// <summary>How a hand tips the cup without finishing the drink: sips, swings, a short lean past 0.9 g, a turn over and back.</summary>
     private static readonly Dictionary<string, Action<PouredCup>> Tilts = new()
     {
         ["sip right"] = c => { c.Lean(0f, 0.75f, 1f); c.Hold(0.75f, -0.66f, 2f); },
@@ -59,7 +59,7 @@ public class CupHoldsItsPiecesTests
         return data;
     }
 
-    /// <summary>Every cup held at 0.6, 0.75 and 0.89 g to either side: the bottom, middle and top of the tilt that drinks.</summary>
+    /// <summary>Every cup held to either side at 0.6, 0.75 and 0.89 g: where sipping starts, its middle, and just short of finishing.</summary>
     public static TheoryData<EnumManager, float> SipsOfEveryCup()
     {
         var data = new TheoryData<EnumManager, float>();
