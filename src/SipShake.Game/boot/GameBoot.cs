@@ -102,9 +102,10 @@ public static class GameBoot
             if (kind == FileKind.Kind.Missing)
             {
                 string? above = Path.GetDirectoryName(dataFolder);
-                while (above != null && FileKind.Of(above) == FileKind.Kind.Missing)
+                var aboveKind = FileKind.Kind.Missing;
+                while (above != null && (aboveKind = FileKind.Of(above)) == FileKind.Kind.Missing)
                     above = Path.GetDirectoryName(above);
-                if (above != null && FileKind.Of(above) is not FileKind.Kind.Folder and var aboveKind)
+                if (above != null && aboveKind != FileKind.Kind.Folder)
                     throw new DataFolderException(dataFolder, $"{above} is {FileKind.Name(aboveKind)}, not a folder");
             }
             else if (kind != FileKind.Kind.Folder)
@@ -127,8 +128,6 @@ public static class GameBoot
         }
         // SQLite would open a device as a database and write its journal beside the device; a FIFO would hold
         // the open until someone wrote to it.
-        if (storeKind == FileKind.Kind.Folder)
-            throw PreferencesUnavailableException.ForFile(storePath, "it is a folder, not a file");
         if (storeKind is not (FileKind.Kind.File or FileKind.Kind.Missing))
             throw PreferencesUnavailableException.ForFile(storePath, $"it is {FileKind.Name(storeKind)}, not a file");
         return (dataFolder, storePath);
