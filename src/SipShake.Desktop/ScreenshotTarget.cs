@@ -23,10 +23,8 @@ public static class ScreenshotTarget
         }
         if (kind == FileKind.Kind.Folder)
             return $"{cannot}: it is a folder; name a .png file";
-        // A FIFO would hold the write until something reads it, a device would swallow the picture or refuse it
-        // only at the end: the picture goes to a file, or to a new one.
-        if (kind is not (FileKind.Kind.File or FileKind.Kind.Missing))
-            return $"{cannot}: it is {FileKind.Name(kind)}, not a regular file";
+        if (NotAFile(kind) is { } notAFile)
+            return $"{cannot}: {notAFile}";
         string? existing = Path.GetDirectoryName(full);
         while (existing != null && !Directory.Exists(existing))
         {
@@ -65,9 +63,8 @@ public static class ScreenshotTarget
         try
         {
             // Whatever was put at the path since the check is looked at again: a FIFO would hold the write for ever.
-            var kind = FileKind.Of(Path.GetFullPath(path));
-            if (kind is not (FileKind.Kind.File or FileKind.Kind.Missing))
-                throw new ScreenshotException($"{cannot}: it is {FileKind.Name(kind)}, not a regular file");
+            if (NotAFile(FileKind.Of(Path.GetFullPath(path))) is { } notAFile)
+                throw new ScreenshotException($"{cannot}: {notAFile}");
             PngWriter.Save(picture, path);
         }
         catch (Exception e) when (e is (IOException or UnauthorizedAccessException) and not ScreenshotException)
@@ -75,6 +72,11 @@ public static class ScreenshotTarget
             throw new ScreenshotException($"{cannot}: {e.Message}", e);
         }
     }
+
+    // A FIFO would hold the write until something reads it, a device would swallow the picture or refuse it
+    // only at the end: the picture goes to a file, or to a new one.
+    private static string? NotAFile(FileKind.Kind kind) =>
+        kind is FileKind.Kind.File or FileKind.Kind.Missing ? null : $"it is {FileKind.Name(kind)}, not a regular file";
 }
 
 /// <summary>The picture the command line asked for could not be written.</summary>
