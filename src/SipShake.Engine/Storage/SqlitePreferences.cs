@@ -206,17 +206,17 @@ public sealed class SqlitePreferences : IPreferences
         var open = statements!;
         if (!FileIdentity.Writable(IndexPath))
             return;
-        List<(string Key, (long Kind, long? Integer, string? Text) Value)> rows;
+        List<(string Key, Entry Value)> rows;
         try
         {
-            rows = open.ReadAll();
+            rows = open.ReadAll().Select(r => (r.Key, new Entry(r.Value.Kind, r.Value.Integer, r.Value.Text))).ToList();
         }
         catch (SqliteException)
         {
-            rows = lastSeen.Where(p => !p.Value.Deleted).Select(p => (p.Key, (p.Value.Kind, p.Value.Integer, p.Value.Text))).ToList();
+            rows = lastSeen.Where(p => !p.Value.Deleted).Select(p => (p.Key, p.Value)).ToList();
         }
-        foreach (var (key, (kind, integer, text)) in rows)
-            unsaved.TryAdd(key, new Entry(kind, integer, text));
+        foreach (var (key, entry) in rows)
+            unsaved.TryAdd(key, entry);
         // With nothing at the path, the log files there belong to the removed file, whose values are all held now:
         // a new file must not replay them. Once another game (or the player) has put a new file there, they are its
         // own, and closing (which may remove them by name) must not touch them.
