@@ -13,14 +13,7 @@ internal static class PreferencesFile
     public static SqliteConnection Connect(string path, Action<string> log)
     {
         string folder = Path.GetDirectoryName(path)!;
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new PreferencesUnavailableException(folder, e.Message, e);
-        }
+        InFolder(folder, () => Directory.CreateDirectory(folder));
         CheckReadable(path);
         KeepOrphanedLog(path, folder, log);
 
@@ -160,17 +153,13 @@ internal static class PreferencesFile
     private static void KeepDamagedLog(string path, string folder, Action<string> log)
     {
         string kept = KeptName(path);
-        try
+        InFolder(folder, () =>
         {
             File.Copy(path, kept);
             File.Move(path + "-wal", kept + "-wal");
             // The index describes the log that just went; SQLite rebuilds it.
             File.Delete(path + "-shm");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new PreferencesUnavailableException(folder, e.Message, e);
-        }
+        });
         log($"Preferences log file was damaged; kept it at {kept}-wal (with a copy of the preferences file at {kept}).");
     }
 
@@ -179,15 +168,11 @@ internal static class PreferencesFile
     private static void KeepCopiesOfLog(string path, string folder, Action<string> log)
     {
         string kept = KeptName(path);
-        try
+        InFolder(folder, () =>
         {
             File.Copy(path, kept);
             File.Copy(path + "-wal", kept + "-wal");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new PreferencesUnavailableException(folder, e.Message, e);
-        }
+        });
         log($"Preferences log file was damaged part-way: the game goes on with the values saved before the damage; " +
             $"the later ones are in the copy of the log kept at {kept}-wal (with a copy of the preferences file at {kept}).");
     }
@@ -199,23 +184,19 @@ internal static class PreferencesFile
         if (File.Exists(path) || new FileInfo(path + "-wal") is not { Exists: true, Length: > 0 })
             return;
         string kept = KeptName(path);
-        try
+        InFolder(folder, () =>
         {
             File.Move(path + "-wal", kept + "-wal");
             if (File.Exists(path + "-shm"))
                 File.Move(path + "-shm", kept + "-shm");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new PreferencesUnavailableException(folder, e.Message, e);
-        }
+        });
         log($"Preferences log file was there without its save file; kept it at {kept}-wal and started a new save file.");
     }
 
     private static string MoveAside(string path, string folder)
     {
         string kept = KeptName(path);
-        try
+        InFolder(folder, () =>
         {
             File.Move(path, kept);
             // The log and index files belong to the damaged database; a new one must not replay them.
@@ -224,12 +205,21 @@ internal static class PreferencesFile
                 if (File.Exists(path + suffix))
                     File.Move(path + suffix, kept + suffix);
             }
+        });
+        return kept;
+    }
+
+    // Files made or moved in the store's folder: a folder that refuses them cannot hold the store either.
+    private static void InFolder(string folder, Action work)
+    {
+        try
+        {
+            work();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new PreferencesUnavailableException(folder, e.Message, e);
         }
-        return kept;
     }
 
     private static string KeptName(string path)
