@@ -17,7 +17,7 @@ public sealed class LockedSaveFileTests(ITestOutputHelper output)
         using var scene = new HomeScene(dataFolder: folder.Path);
         string path = folder.File(DataFolder.PreferencesFileName);
 
-        // Every press rewrites the kind's fourteen flags, each write saved on its own.
+        // Every press rewrites the kind's fourteen flags and saves them together.
         double unlocked = SlowestFrame(scene, ["Btn_BobaO", "Btn_Right", "Btn_Left", "Btn_Right", "Btn_Left"]);
         var before = Chosen();
         double locked;
@@ -36,7 +36,8 @@ public sealed class LockedSaveFileTests(ITestOutputHelper output)
         Assert.NotEqual(before, chosen);
 
         output.WriteLine($"slowest frame: {unlocked:F1} ms free, {locked:F1} ms with the lock held");
-        // Fifteen saves that each waited out the lock made a frame of 0.4 s; one wait is a few milliseconds.
+        // Saves that each waited out the lock made a frame of 0.4 s when a press saved every flag on its own; one
+        // wait is a few milliseconds.
         Assert.True(locked < unlocked + 30, $"slowest frame {locked:F1} ms with the lock held, {unlocked:F1} ms without");
         var wait = Stopwatch.StartNew();
         while (scene.Runtime.Preferences.Problem != null && wait.Elapsed < TimeSpan.FromSeconds(10))
