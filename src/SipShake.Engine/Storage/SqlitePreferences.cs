@@ -45,7 +45,7 @@ public sealed class SqlitePreferences : IPreferences
         this.adjust = adjust;
         identity = FileIdentity.Of(filePath);
         if (statements.IsReadOnly)
-            Failed(new SaveProblem(SaveProblemKind.ReadOnly, "the file opened read-only"));
+            Failed(OpenedReadOnly());
     }
 
     /// <summary>The full path of the database file.</summary>
@@ -275,7 +275,7 @@ public sealed class SqlitePreferences : IPreferences
         }
         open.Dispose();
         statements = fresh;
-        return fresh.IsReadOnly ? new SaveProblem(SaveProblemKind.ReadOnly, "the file opened read-only") : null;
+        return fresh.IsReadOnly ? OpenedReadOnly() : null;
     }
 
     // SQLite keeps the log's index mapped into memory; once that file refuses writes (an immutable flag set while
@@ -283,6 +283,8 @@ public sealed class SqlitePreferences : IPreferences
     // until the file takes writes again.
     private PreferencesStatements? Reachable() =>
         statements is { } open && (!open.IndexWritableWhenOpened || FileIdentity.Writable(IndexPath)) ? open : null;
+
+    private static SaveProblem OpenedReadOnly() => new(SaveProblemKind.ReadOnly, "the file opened read-only");
 
     private SaveProblem IndexRefusesWrites() =>
         new(SaveProblemKind.ReadOnly, $"{Path.GetFileName(IndexPath)} refuses writes");
