@@ -57,6 +57,7 @@ public static class ElfSymbols
                     if (name.SequenceEqual(w.Bytes) && U64(symbol, 8) != 0)
                         found[w.Name] = U64(symbol, 8);
                 }
+                // An entry size past the table's end would wrap the next offset round to its start.
                 if (entry > (ulong)symbols.Length)
                     break;
             }

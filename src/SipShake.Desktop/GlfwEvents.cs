@@ -15,9 +15,7 @@ public static unsafe class GlfwEvents
     private const int Release = 0, Press = 1;
 
     /// <summary>The symbols the hook reads: two exported functions that place the library, and the three setters.</summary>
-    public static IReadOnlyList<string> Symbols => Needed;
-
-    private static readonly string[] Needed =
+    public static IReadOnlyList<string> Symbols { get; } =
     [
         "GetWindowHandle", "InitWindow", "glfwSetKeyCallback", "glfwSetMouseButtonCallback", "glfwSetScrollCallback",
     ];
@@ -55,8 +53,8 @@ public static unsafe class GlfwEvents
             problem = "raylib's library is not mapped from a file";
             return false;
         }
-        var offsets = ElfSymbols.Find(path, Needed);
-        if (Needed.Any(n => !offsets.ContainsKey(n)))
+        var offsets = ElfSymbols.Find(path, Symbols);
+        if (Symbols.Any(n => !offsets.ContainsKey(n)))
         {
             problem = $"{path} has no symbol table with GLFW's callbacks";
             return false;

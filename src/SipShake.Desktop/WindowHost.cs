@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using SipShake.Engine;
 using SipShake.Engine.Rendering;
@@ -126,7 +128,7 @@ public sealed class WindowHost : IDisposable
         runtime.Scenes.HostRunsLoads = true;
         // What the game was last told of the window: a minimised game is a phone in the background.
         bool gameFocused = true, gamePaused = false;
-        var shake = System.Numerics.Vector2.Zero;
+        var shake = Vector2.Zero;
         int targetFps = 0, drawn = 0;
         while (!Raylib.WindowShouldClose())
         {
@@ -192,7 +194,7 @@ public sealed class WindowHost : IDisposable
     // One frame of a running game: the host's own input and layers, the game's step, then its drawing, unless the
     // step asked for a new scene (built elsewhere), took long, or left pictures missing; then the window holds.
     // Answers how far the picture is nudged while the device vibrates, asked before any scene starts building.
-    private System.Numerics.Vector2 RunFrame(Runtime runtime, RaylibRenderer renderer, float dt, Letterbox box, GameLayers layers, ref string open)
+    private Vector2 RunFrame(Runtime runtime, RaylibRenderer renderer, float dt, Letterbox box, GameLayers layers, ref string open)
     {
         input.BeginFrame();
         layers.Refresh();
@@ -202,7 +204,7 @@ public sealed class WindowHost : IDisposable
         motion.Update(dt, input, box, overlay.BlocksPointer);
         if (layers.Describe() is var now && now != open)
             Console.WriteLine($"{LayersLine} {open = now}");
-        long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        long stepStart = Stopwatch.GetTimestamp();
         runtime.Step(dt);
         var shake = runtime.Device.CurrentShakeOffset(runtime.Time.UnscaledTime) * box.Scale;
         if (runtime.Scenes.PendingLoad != null)
@@ -210,7 +212,7 @@ public sealed class WindowHost : IDisposable
             DrawGame(runtime, renderer);
             sceneSwitch.BeginBuilding(runtime, art.Prefetch);
         }
-        else if (System.Diagnostics.Stopwatch.GetElapsedTime(stepStart) > LongStep)
+        else if (Stopwatch.GetElapsedTime(stepStart) > LongStep)
         {
             // A frame whose game step was long (a press that opens a screen) shows the last picture again;
             // drawing the new screen, often all of it, waits for the next frame rather than adding to this one.
@@ -258,7 +260,7 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Shows the game letterboxed in the window, nudged by <paramref name="shake"/> while the device vibrates.</summary>
-    private void Present(Letterbox box, System.Numerics.Vector2 shake, GameLayers layers)
+    private void Present(Letterbox box, Vector2 shake, GameLayers layers)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
@@ -268,7 +270,7 @@ public sealed class WindowHost : IDisposable
             var texture = target.Texture;
             // Render textures are stored bottom row first; the negative height turns them the right way up.
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
-                new Rectangle(box.X + shake.X, box.Y + shake.Y, box.Width, box.Height), System.Numerics.Vector2.Zero, 0, Color.White);
+                new Rectangle(box.X + shake.X, box.Y + shake.Y, box.Width, box.Height), Vector2.Zero, 0, Color.White);
         }
         overlay.Draw(box, motion.Tilt, layers);
         Raylib.EndBlendMode();

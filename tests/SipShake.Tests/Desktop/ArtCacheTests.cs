@@ -1,10 +1,10 @@
-using System.Runtime.InteropServices;
 using SipShake.Desktop;
 using SipShake.Engine;
 using SipShake.Engine.Animation;
 using SipShake.Engine.Core;
 using SipShake.Engine.Hosting;
 using SipShake.Engine.Rendering;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Desktop;
 
@@ -14,9 +14,6 @@ public sealed class ArtCacheTests : IDisposable
     private readonly string home = Directory.CreateTempSubdirectory("sipshake-artcache-").FullName;
 
     public void Dispose() => Directory.Delete(home, recursive: true);
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo(string path, uint mode);
 
     // A game of its own whose pictures the worker hears of, as the desktop host's does.
     private static Runtime GameFor(IPictureListener pictures) =>
@@ -100,7 +97,7 @@ public sealed class ArtCacheTests : IDisposable
         }
         File.Delete(path);
         if (damage == "fifo")
-            Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
+            Fifo.Make(path);
         else if (damage == "folder")
             File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), "x");
         else

@@ -100,20 +100,14 @@ public class SavedListTests
         using var scene = new SavedDrinkScene();
         var recipe = DiyKind.Of(kind).Drink.TestOrder[0];
         Save(recipe);
-        // What a replayed cream-and-cocoa bubble tea leaves behind.
-        GameData.Cream_Number = 2;
-        GameData.Number_CaoCao = 1;
-        GameData.Number_MatCha = 2;
+        StoredCupLook.LeftByABubbleTea();
         var list = OpenList(scene, kind);
         scene.Host.Step();
 
         scene.Tap(list.listLevelObject[0]);
         scene.Host.Step();
 
-        Assert.Equal((0, 0, 0), (GameData.Cream_Number, GameData.Number_CaoCao, GameData.Number_MatCha));
-        var cup = Assert.Single(scene.Controller.listLevelObject).GetComponentInChildren<Spaceship>()!;
-        Assert.False(cup.kem2!.GameObject.ActiveSelf || cup.kem3!.GameObject.ActiveSelf);
-        Assert.DoesNotContain(cup.kem1!.Sprite, new[] { cup.cacao, cup.cacao2, cup.botXanh, cup.botXanh2 });
+        StoredCupLook.AssertPlain(Assert.Single(scene.Controller.listLevelObject).GetComponentInChildren<Spaceship>()!);
     }
 
     [Fact]

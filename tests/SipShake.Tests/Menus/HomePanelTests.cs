@@ -3,6 +3,7 @@ using SipShake.Engine.Core;
 using SipShake.Engine.UI;
 using SipShake.Services.Ads;
 using SipShake.State;
+using SipShake.Tests.Diy;
 
 namespace SipShake.Tests.Menus;
 
@@ -23,9 +24,7 @@ public class HomePanelTests
     public void TheDrinkButtonStartsTheRecipeOnShowOnItsKindsPlayScreen(int kind)
     {
         using var scene = new HomeScene();
-        GameData.Cream_Number = 2;
-        GameData.Number_CaoCao = 1;
-        GameData.Number_MatCha = 2;
+        StoredCupLook.LeftByABubbleTea();
         scene.Tap(HomeScene.KindButtons[kind - 1]);
         scene.Tap("Btn_Right");
         scene.InterstitialReady();
@@ -34,11 +33,9 @@ public class HomePanelTests
         scene.Tap("Drink");
 
         // Whatever cream and powder a replayed DIY drink left stored, a recipe's cup starts plain, the smoothie's too.
-        Assert.Equal((0, 0, 0), (GameData.Cream_Number, GameData.Number_CaoCao, GameData.Number_MatCha));
         var cup = scene.Controller.listLevelObject.Single().GetComponentInChildren<Spaceship>()!;
         scene.Host.Step();
-        Assert.False(cup.kem2!.GameObject.ActiveSelf || cup.kem3!.GameObject.ActiveSelf);
-        Assert.DoesNotContain(cup.kem1!.Sprite, new[] { cup.cacao, cup.cacao2, cup.botXanh, cup.botXanh2 });
+        StoredCupLook.AssertPlain(cup);
         Assert.True(PlayPanel(scene.Registry, kind).ActiveSelf);
         Assert.False(scene.Registry.panelHome!.ActiveSelf);
         Assert.True(scene.Registry.UI_BG_Down!.ActiveSelf);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SipShake.Boot;
 using SipShake.Desktop;
 using SipShake.Engine;
@@ -8,15 +7,13 @@ using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
 using SipShake.Tests.Rendering;
 using SipShake.Tests.Storage;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Window;
 
 /// <summary>The picture cache is an ordinary folder of the player's: whatever stands in it in a picture's place must not stop the window.</summary>
 public class PictureCacheWindowTests
 {
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo(string path, uint mode);
-
     [Fact]
     public void FifosAndFoldersInPlaceOfPicturesAreDrawnAnewAndEveryFrameIsShown()
     {
@@ -30,7 +27,7 @@ public class PictureCacheWindowTests
         for (int i = 0; i < taken.Count; i++)
         {
             if (i % 2 == 0)
-                Assert.Equal(0, MakeFifo(taken[i], Convert.ToUInt32("600", 8)));
+                Fifo.Make(taken[i]);
             else
                 Directory.CreateDirectory(taken[i]);
         }
