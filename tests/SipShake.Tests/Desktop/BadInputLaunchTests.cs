@@ -1,5 +1,6 @@
 using SipShake.Desktop;
 using SipShake.Tests.Storage;
+using SipShake.Tests.TestSupport;
 using SipShake.Tests.Window;
 
 namespace SipShake.Tests.Desktop;
@@ -30,7 +31,7 @@ public sealed class BadInputLaunchTests : IDisposable
         string prefsFolder = folder.File("prefs-folder");
         Directory.CreateDirectory(Path.Combine(prefsFolder, "preferences.db"));
         string fifo = folder.File("fifo");
-        MakeFifo(fifo);
+        Fifo.Make(fifo);
         string deviceLink = folder.File("device-link");
         File.CreateSymbolicLink(deviceLink, "/dev/null");
         string prefsDevice = folder.File("prefs-device");
@@ -246,12 +247,5 @@ public sealed class BadInputLaunchTests : IDisposable
         {
             return (-1, "(still running after 30 s: it hung)");
         }
-    }
-
-    private static void MakeFifo(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
     }
 }
