@@ -142,8 +142,9 @@ public class CupDecorationTests
             registry.isBoba = kind;
             UtilGame.SetDataInt(recipe.ToString(), 1);
             registry.panelHome!.SetActive(false);
-            (kind switch { 1 => registry.panelGamePlay, 2 => registry.panelGamePlay_Coffee, 3 => registry.panelGamePlay_Mocktail, _ => registry.panelGamePlay_Smoothie })!.SetActive(true);
-            (kind switch { 1 => (Action)Controller.startGame, 2 => Controller.startGame_Coffee, 3 => Controller.startGame_Mocktail, _ => Controller.startGame_Smoothie })();
+            var carousel = CarouselKind.All.Single(k => k.Kind == kind);
+            carousel.PlayPanel(registry)!.SetActive(true);
+            carousel.StartDrink(Controller);
             Host.Input.SetAcceleration(new Vector3(0, -1, 0));
             Host.StepUntil(() => Spaceship.isRun, 600);
         }

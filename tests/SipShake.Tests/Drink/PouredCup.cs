@@ -5,6 +5,7 @@ using SipShake.Engine.Core;
 using SipShake.Engine.Hosting;
 using SipShake.Engine.Physics;
 using SipShake.Engine.Rendering;
+using SipShake.Menus;
 using SipShake.State;
 
 namespace SipShake.Tests.Drink;
@@ -16,14 +17,6 @@ namespace SipShake.Tests.Drink;
 /// </summary>
 internal sealed class PouredCup : IDisposable
 {
-    private static readonly Dictionary<int, Action<GameController>> Start = new()
-    {
-        [1] = g => g.startGame(),
-        [2] = g => g.startGame_Coffee(),
-        [3] = g => g.startGame_Mocktail(),
-        [4] = g => g.startGame_Smoothie(),
-    };
-
     private readonly Dictionary<GameObject, (Vector2 Local, Vector2 World)> lastSeen = new();
     private readonly Vector2[] wall;
     private readonly Rigidbody2D cupBody;
@@ -37,7 +30,7 @@ internal sealed class PouredCup : IDisposable
         Kind = DrinkKind.All.Single(k => k.TestOrder.Contains(recipe));
         UIController.Instance.isBoba = Kind.Id;
         UtilGame.SetDataInt(recipe.ToString(), 1);
-        Start[Kind.Id](Controller);
+        CarouselKind.All.Single(k => k.Kind == Kind.Id).StartDrink(Controller);
         Host.StepUntil(() => Spaceship.isRun, 1200);
         Assert.True(Spaceship.isRun, $"the {recipe} cup never finished pouring");
         Cup = Controller.listLevelObject.Single().GetComponentInChildren<Spaceship>()!.GameObject;
