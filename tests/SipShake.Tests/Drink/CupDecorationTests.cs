@@ -51,7 +51,7 @@ public class CupDecorationTests
         var draggedSpot = StickerOnCup(dragged);
         var designSpot = StickerOnCup(design);
         // Placed on an upright cup, the pictures turn as the cup does: its angle on screen, clockwise.
-        float Slant(RectTransform element) => Gap(element.GetComponent<Image>()!.Angle, -cup.Transform.Angle);
+        float Slant(RectTransform element) => MathF.Abs(Mathf.DeltaAngle(-cup.Transform.Angle, element.GetComponent<Image>()!.Angle));
         Assert.True(Vector3.Distance(placedSpot, draggedSpot) > 1f, "the drag did not move the sticker");
         var rim = cup.chim_Lefp1!.LocalPosition;
 
@@ -79,9 +79,6 @@ public class CupDecorationTests
         Assert.NotNull(strawSpot);
         Assert.True(frames > 30, "the finish was over too soon to show anything");
     }
-
-    // How far apart two angles are, in degrees, the short way round.
-    private static float Gap(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f);
 
     [Fact]
     public void TheNextCupWearsTheCupDesignWhereThePanelPutsIt()
