@@ -2,9 +2,9 @@ using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using static SipShake.Engine.Physics.ShapeMaker;
 using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
-using static SipShake.Engine.Physics.ShapeMaker;
 
 namespace SipShake.Engine.Physics;
 
