@@ -84,6 +84,7 @@ public sealed class BuoyancyArea : Component
         bool changed = state != lastState || flow != lastFlow;
         lastState = state;
         lastFlow = flow;
+        var current = flow * CurrentPerFlow;
 
         seen.Clear();
         foreach (var component in GameObject.Components)
@@ -110,7 +111,7 @@ public sealed class BuoyancyArea : Component
                 else if (!body.Awake)
                     continue;
                 if (seen.Add(other))
-                    Push(other, dt, g, up, level, flow * CurrentPerFlow);
+                    Push(other, dt, g, up, level, current);
             }
         }
     }

@@ -2,6 +2,7 @@ using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using static SipShake.Engine.Physics.ShapeMaker;
 using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -41,8 +42,8 @@ internal sealed class WallSweep
         collect = Collect;
     }
 
-    /// <summary>True for a kinematic body with walls: the solver's sweep is left off for it, since this one serves.</summary>
-    public static bool Sweeps(PhysicsBody body) => body.Body.BodyType == BodyType.Kinematic && body.HasWalls;
+    // A kinematic body with walls: the solver's sweep is left off for it, since this one serves.
+    private static bool Sweeps(PhysicsBody body) => body.Body.BodyType == BodyType.Kinematic && body.HasWalls;
 
     /// <summary>Before the step: notes the walls of each body that has them and every body that could reach them.</summary>
     public void Before(List<PhysicsBody> bodies, float dt)
@@ -84,7 +85,7 @@ internal sealed class WallSweep
     {
         var body = fixture.Body;
         if (body.BodyType == BodyType.Dynamic && !fixture.IsSensor)
-            current!.Note(body, Reach);
+            current!.Note(body);
         return true;
     }
 
@@ -130,12 +131,12 @@ internal sealed class WallSweep
         public AABB Around(float margin) =>
             new(new AVec2(lowest.X - margin, lowest.Y - margin), new AVec2(highest.X + margin, highest.Y + margin));
 
-        /// <summary>Notes a body that its own speed, or a push within <paramref name="reach"/>, can bring to the walls.</summary>
-        public void Note(Body body, float reach)
+        /// <summary>Notes a body that its own speed, or a push within <see cref="Reach"/>, can bring to the walls.</summary>
+        public void Note(Body body)
         {
             var center = ToNumerics(body.WorldCenter);
             var gap = Vector2.Max(Vector2.Max(lowest - center, center - highest), Vector2.Zero);
-            float travel = reach + ToNumerics(body.LinearVelocity).Length() * dt;
+            float travel = Reach + ToNumerics(body.LinearVelocity).Length() * dt;
             if (gap.LengthSquared() > travel * travel || !noted.Add(body))
                 return;
             near.Add((body, ToLocal(center)));
@@ -181,7 +182,7 @@ internal sealed class WallSweep
 
             var center = ToWorld(back);
             var offset = ToNumerics(body.WorldCenter) - ToNumerics(body.Position);
-            var position = ShapeMaker.ToAether(center - offset);
+            var position = ToAether(center - offset);
             body.SetTransform(ref position, body.Rotation);
 
             // Relative to the wall at that point, the body may slide along it or leave it, but not move into it.
@@ -191,7 +192,7 @@ internal sealed class WallSweep
             var velocity = ToNumerics(body.LinearVelocity);
             float into = Vector2.Dot(velocity - wallVelocity, worldNormal);
             if (into < 0f)
-                body.LinearVelocity = ShapeMaker.ToAether(velocity - worldNormal * into);
+                body.LinearVelocity = ToAether(velocity - worldNormal * into);
             body.Awake = true;
         }
 
@@ -204,12 +205,12 @@ internal sealed class WallSweep
             foreach (var edge in edges)
             {
                 var side = edge.B - edge.A;
-                float denominator = ShapeMaker.Cross(way, side);
+                float denominator = Cross(way, side);
                 if (MathF.Abs(denominator) < 1e-12f)
                     continue;
                 var start = edge.A - from;
-                float t = ShapeMaker.Cross(start, side) / denominator;
-                float u = ShapeMaker.Cross(start, way) / denominator;
+                float t = Cross(start, side) / denominator;
+                float u = Cross(start, way) / denominator;
                 if (t <= 0f || t > 1f || u < 0f || u > 1f || t >= first)
                     continue;
                 first = t;
@@ -263,6 +264,4 @@ internal sealed class WallSweep
         float c = MathF.Cos(radians), s = MathF.Sin(radians);
         return new Vector2(c * v.X - s * v.Y, s * v.X + c * v.Y);
     }
-
-    private static Vector2 ToNumerics(AVec2 v) => new(v.X, v.Y);
 }

@@ -47,8 +47,10 @@ public sealed class Spaceship : Component, ITiltCup
     public static bool isRun { get => ClassSwitch<Spaceship>.Get(); set => ClassSwitch<Spaceship>.Set(value); }
 
     /// <summary>The cup is on its way to an end point (to a side's end, or upside down): the drink is being finished.</summary>
-    public bool IsFinishing =>
-        isRun && (Input.Acceleration.Y > 0.4f || (isCanEnd_R && !isCanHalfEnd_R) || (isCanEnd_L && !isCanHalfEnd_L));
+    public bool IsFinishing => isRun && (TurnedOver || (isCanEnd_R && !isCanHalfEnd_R) || (isCanEnd_L && !isCanHalfEnd_L));
+
+    // The phone is turned over far enough that the cup heads for its upside-down end.
+    private bool TurnedOver => Input.Acceleration.Y > 0.4f;
 
     private float Dt => Time.DeltaTime;
 
@@ -108,7 +110,7 @@ public sealed class Spaceship : Component, ITiltCup
 
     private void Drink()
     {
-        if (Input.Acceleration.Y > 0.4f)
+        if (TurnedOver)
         {
             UpsideDown();
             return;

@@ -53,10 +53,12 @@ public class DesktopDrinkTests
                     var end = left ? cup.Cup.pointEndR! : cup.Cup.pointEndRL!;
                     cup.HoldUntil(other, () => MathF.Abs(cup.Cup.Transform.Position.X - end.Position.X) < 0.35f, 8f);
                     break;
-                default:
+                case "the other key still held":
                     cup.Hold(other, 3f);
                     hold = new MotionKeys { Left = true, Right = true };
                     break;
+                default:
+                    throw new ArgumentException($"no such start: {before}", nameof(before));
             }
             Assert.False(cup.Won, $"{before}: the drink ended before the {(left ? "left" : "right")} key was held");
 

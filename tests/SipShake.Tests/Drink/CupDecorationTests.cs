@@ -1,14 +1,12 @@
 using System.Numerics;
 using SipShake.Boot;
 using SipShake.Drink;
-using SipShake.Engine;
 using SipShake.Engine.Core;
-using SipShake.Engine.Hosting;
 using SipShake.Engine.Rendering;
 using SipShake.Engine.UI;
 using SipShake.Menus;
 using SipShake.State;
-using SipShake.Tests.Storage;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Drink;
 
@@ -30,8 +28,7 @@ public class CupDecorationTests
     [MemberData(nameof(Finishes))]
     public void StickersTheCupDesignTheStrawAndTheChickLeaveWithTheCupAtTheFinish(int kind, EnumManager recipe, float tilt)
     {
-        using var data = new TempFolder();
-        using var field = new Field(data.Path, kind, recipe);
+        using var field = new Field(kind, recipe);
         var c = field.Controller;
         field.Panel.Press("A_Cup_1");
         var design = field.Panel.imgCup!.GetComponent<RectTransform>()!;
@@ -51,7 +48,7 @@ public class CupDecorationTests
         var draggedSpot = StickerOnCup(dragged);
         var designSpot = StickerOnCup(design);
         // Placed on an upright cup, the pictures turn as the cup does: its angle on screen, clockwise.
-        float Slant(RectTransform element) => Gap(element.GetComponent<Image>()!.Angle, -cup.Transform.Angle);
+        float Slant(RectTransform element) => MathF.Abs(Mathf.DeltaAngle(-cup.Transform.Angle, element.GetComponent<Image>()!.Angle));
         Assert.True(Vector3.Distance(placedSpot, draggedSpot) > 1f, "the drag did not move the sticker");
         var rim = cup.chim_Lefp1!.LocalPosition;
 
@@ -80,14 +77,10 @@ public class CupDecorationTests
         Assert.True(frames > 30, "the finish was over too soon to show anything");
     }
 
-    // How far apart two angles are, in degrees, the short way round.
-    private static float Gap(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f);
-
     [Fact]
     public void TheNextCupWearsTheCupDesignWhereThePanelPutsIt()
     {
-        using var data = new TempFolder();
-        using var field = new Field(data.Path, 3, EnumManager.taik_mojito);
+        using var field = new Field(3, EnumManager.taik_mojito);
         field.Panel.Press("A_Cup_1");
         var design = field.Panel.imgCup!.GetComponent<RectTransform>()!;
         field.Host.Step();
@@ -111,8 +104,7 @@ public class CupDecorationTests
     [Fact]
     public void AStrawThatFellOutBeforeTheFinishFallsOnInsteadOfLeavingWithTheCup()
     {
-        using var data = new TempFolder();
-        using var field = new Field(data.Path, 2, EnumManager.coffee_mocha);
+        using var field = new Field(2, EnumManager.coffee_mocha);
         field.Apply("b_hut_pink");
         var straw = field.Controller.listLevelObject_OngHut.Single().Transform;
         // Well above the cup, clear of it as it turns and heads off.
@@ -127,40 +119,31 @@ public class CupDecorationTests
     }
 
     /// <summary>The real game scene with a drink of one kind poured on its play panel.</summary>
-    private sealed class Field : IDisposable
+    private sealed class Field : GameSceneFixture
     {
-        private readonly Runtime runtime;
-
-        public Field(string dataFolder, int kind, EnumManager recipe)
+        public Field(int kind, EnumManager recipe)
+            : base(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 11 })
         {
-            File.WriteAllText(Path.Combine(dataFolder, "consent.json"), """{ "Status": "Obtained", "PersonalisedAds": false, "Time": "2025-01-01T00:00:00Z" }""");
-            runtime = GameBoot.Create(new BootOptions { DataFolder = dataFolder, LogToConsole = false, RandomSeed = 11 });
-            Host = new HeadlessHost(runtime, 1f / 60f);
-            runtime.Scenes.LoadScene(GameBoot.GameScene);
-            Host.Step(2);
-            var registry = UIController.Instance;
-            registry.isBoba = kind;
+            LoadGameScene();
+            Registry.isBoba = kind;
             UtilGame.SetDataInt(recipe.ToString(), 1);
-            registry.panelHome!.SetActive(false);
-            (kind switch { 1 => registry.panelGamePlay, 2 => registry.panelGamePlay_Coffee, 3 => registry.panelGamePlay_Mocktail, _ => registry.panelGamePlay_Smoothie })!.SetActive(true);
-            (kind switch { 1 => (Action)Controller.startGame, 2 => Controller.startGame_Coffee, 3 => Controller.startGame_Mocktail, _ => Controller.startGame_Smoothie })();
+            Registry.panelHome!.SetActive(false);
+            var carousel = CarouselKind.All.Single(k => k.Kind == kind);
+            carousel.PlayPanel(Registry)!.SetActive(true);
+            carousel.StartDrink(Controller);
             Host.Input.SetAcceleration(new Vector3(0, -1, 0));
             Host.StepUntil(() => Spaceship.isRun, 600);
         }
 
-        public HeadlessHost Host { get; }
-
-        public GameController Controller => GameController.Instance!;
-
         /// <summary>The decoration panel on screen.</summary>
-        public DecorationPanel Panel => runtime.World.FindAll<DecorationPanel>().Single(p => p.IsActiveAndEnabled);
+        public DecorationPanel Panel => Runtime.World.FindAll<DecorationPanel>().Single(p => p.IsActiveAndEnabled);
 
         /// <summary>Chooses one tool and presses the cup with it.</summary>
         public void Apply(string flag)
         {
             Controller.ResetData();
             Controller.SetFlag(flag, true);
-            runtime.World.FindAll<CupTapHandler>().Single(t => t.IsActiveAndEnabled).Down();
+            Runtime.World.FindAll<CupTapHandler>().Single(t => t.IsActiveAndEnabled).Down();
             Host.Step();
         }
 
@@ -178,7 +161,5 @@ public class CupDecorationTests
             Host.Input.Release();
             Host.Step();
         }
-
-        public void Dispose() => runtime.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SipShake.Drink;
 using SipShake.Engine.Core;
+using SipShake.Menus;
 using SipShake.State;
 using SipShake.Tests.TestSupport;
 
@@ -47,17 +48,8 @@ internal sealed class DrinkFixture : IDisposable
     public void SelectRecipe(EnumManager recipe) => UtilGame.SetDataInt(recipe.ToString(), 1);
 
     /// <summary>Starts a normal drink of the recipe's kind (the recipe must be selected).</summary>
-    public void StartNormal(EnumManager recipe)
-    {
-        var start = (int)recipe switch
-        {
-            <= 13 => (Action)Controller.startGame,
-            <= 18 => Controller.startGame_Coffee,
-            <= 25 => Controller.startGame_Mocktail,
-            _ => Controller.startGame_Smoothie,
-        };
-        start();
-    }
+    public void StartNormal(EnumManager recipe) =>
+        CarouselKind.All.Single(k => k.Order.Contains(recipe)).StartDrink(Controller);
 
     public void Dispose() => Game.Dispose();
 

@@ -2,10 +2,11 @@ using System.Numerics;
 using SipShake.Boot;
 using SipShake.Drink;
 using SipShake.Engine.Core;
-using SipShake.Engine.Hosting;
 using SipShake.Engine.Physics;
 using SipShake.Engine.Rendering;
+using SipShake.Menus;
 using SipShake.State;
+using SipShake.Tests.TestSupport;
 
 namespace SipShake.Tests.Drink;
 
@@ -14,30 +15,20 @@ namespace SipShake.Tests.Drink;
 /// the cup's own frame: inside its walls (below the line across its mouth) or out of them, and when one goes
 /// out, whether it went over the rim or through a wall.
 /// </summary>
-internal sealed class PouredCup : IDisposable
+internal sealed class PouredCup : GameSceneFixture
 {
-    private static readonly Dictionary<int, Action<GameController>> Start = new()
-    {
-        [1] = g => g.startGame(),
-        [2] = g => g.startGame_Coffee(),
-        [3] = g => g.startGame_Mocktail(),
-        [4] = g => g.startGame_Smoothie(),
-    };
-
     private readonly Dictionary<GameObject, (Vector2 Local, Vector2 World)> lastSeen = new();
     private readonly Vector2[] wall;
     private readonly Rigidbody2D cupBody;
 
     public PouredCup(EnumManager recipe)
+        : base(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 3 })
     {
-        Runtime = GameBoot.Create(new BootOptions { InMemoryStore = true, LogToConsole = false, RandomSeed = 3 });
-        Host = new HeadlessHost(Runtime, 1f / 60f);
-        Runtime.Scenes.LoadScene(GameBoot.GameScene);
-        Host.Step(2);
+        LoadGameScene();
         Kind = DrinkKind.All.Single(k => k.TestOrder.Contains(recipe));
-        UIController.Instance.isBoba = Kind.Id;
+        Registry.isBoba = Kind.Id;
         UtilGame.SetDataInt(recipe.ToString(), 1);
-        Start[Kind.Id](Controller);
+        CarouselKind.All.Single(k => k.Kind == Kind.Id).StartDrink(Controller);
         Host.StepUntil(() => Spaceship.isRun, 1200);
         Assert.True(Spaceship.isRun, $"the {recipe} cup never finished pouring");
         Cup = Controller.listLevelObject.Single().GetComponentInChildren<Spaceship>()!.GameObject;
@@ -45,13 +36,7 @@ internal sealed class PouredCup : IDisposable
         cupBody = Cup.GetComponent<Rigidbody2D>()!;
     }
 
-    public SipShake.Engine.Runtime Runtime { get; }
-
-    public HeadlessHost Host { get; }
-
     public DrinkKind Kind { get; }
-
-    public GameController Controller => GameController.Instance!;
 
     /// <summary>The cup object: it carries the walls, and its frame is the one the pieces are followed in.</summary>
     public GameObject Cup { get; }
@@ -121,8 +106,6 @@ internal sealed class PouredCup : IDisposable
             Follow();
         }
     }
-
-    public void Dispose() => Runtime.Dispose();
 
     private void Follow()
     {

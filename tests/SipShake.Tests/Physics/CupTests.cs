@@ -44,6 +44,15 @@ public class CupTests
         Assert.True(meanX < -0.15f, $"the tilt rolls the pieces towards the lower wall (mean x {meanX})");
     }
 
+    /// <summary>A kinematic cup 2 wide and 2.5 deep, open at the top, its floor on its origin.</summary>
+    private static GameObject OpenCup(World world)
+    {
+        var cup = new GameObject(world, "cup");
+        cup.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        cup.AddComponent<EdgeCollider2D>().Points = [new(-1f, 2.5f), new(-1f, 0f), new(1f, 0f), new(1f, 2.5f)];
+        return cup;
+    }
+
     /// <summary>Shaken hard: turned or shoved back and forth a long way each step, faster than a piece is wide.</summary>
     [Theory]
     [InlineData(10f, 0f)]
@@ -52,9 +61,7 @@ public class CupTests
     public void AKinematicCupShakenFasterThanItsPiecesAreWideKeepsThemInsideItsWalls(float degreesPerStep, float shovePerStep)
     {
         using var game = PhysicsKit.Game();
-        var cup = new GameObject(game.World, "cup");
-        cup.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        cup.AddComponent<EdgeCollider2D>().Points = [new(-1f, 2.5f), new(-1f, 0f), new(1f, 0f), new(1f, 2.5f)];
+        var cup = OpenCup(game.World);
         var pieces = new List<Rigidbody2D>();
         for (int i = 0; i < 12; i++)
             pieces.Add(PhysicsKit.Ball(game.World, new Vector2(-0.75f + 0.3f * (i % 6), 0.2f + 0.3f * (i / 6)), 0.08f));
@@ -80,9 +87,7 @@ public class CupTests
     public void APieceLeavesAKinematicCupOverItsOpenEnd()
     {
         using var game = PhysicsKit.Game();
-        var cup = new GameObject(game.World, "cup");
-        cup.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        cup.AddComponent<EdgeCollider2D>().Points = [new(-1f, 2.5f), new(-1f, 0f), new(1f, 0f), new(1f, 2.5f)];
+        var cup = OpenCup(game.World);
         var piece = PhysicsKit.Ball(game.World, new Vector2(0f, 0.3f), 0.1f);
         game.Step(30);
 
